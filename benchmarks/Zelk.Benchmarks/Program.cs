@@ -1,0 +1,46 @@
+using System;
+using System.Collections.Generic;
+using System.CommandLine;
+using System.Linq;
+using Zelk.Benchmarks.Harness;
+
+namespace Zelk.Benchmarks;
+
+/// <summary>Runs the benchmarks and prints their table.</summary>
+internal static class Program
+{
+    private const int BAD_ARGUMENTS = 2;
+
+    private static int Main(string[] args)
+    {
+        var filter = new Argument<string>("filter")
+        {
+            Description = "Run only the benchmarks whose class name contains this text.",
+            DefaultValueFactory = _ => "",
+        };
+        var command = new RootCommand("Prints each figure, its floor, the ratio and the target.") { filter };
+        command.SetAction(parsed => FigureTable.Write(Run(parsed.GetRequiredValue(filter)), Console.Out));
+
+        var result = command.Parse(args);
+        if (result.Errors.Count == 0)
+            return result.Invoke();
+
+        Console.Error.WriteLine(result.Errors[0].Message);
+        return BAD_ARGUMENTS;
+    }
+
+    private static IEnumerable<Figure> Run(string filter)
+    {
+        var benchmarks = typeof(Program).Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
+            .Where(type => type.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+            .OrderBy(type => type.Name, StringComparer.Ordinal);
+
+        foreach (var type in benchmarks)
+        {
+            Console.Error.WriteLine($"Measuring {type.Name}...");
+            foreach (var figure in ((IBenchmark)Activator.CreateInstance(type)!).Run())
+                yield return figure;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+#!/usr/bin/env bash
+# Opens the game, or runs one of the tools: ./run.sh [recheck | serve | pack | bench] [--help]
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/tools/setup.sh"
+
+case "${1:-}" in
+    recheck) project=tools/Zelk.Recheck; shift ;;
+    serve) project=tools/Zelk.LocalServer; shift ;;
+    pack) project=tools/Zelk.Packer; shift ;;
+    bench) project=benchmarks/Zelk.Benchmarks; shift ;;
+    *) project=src/Zelk.Desktop ;;
+esac
+name=${project##*/}
+output="$root/artifacts/bin/$name/release"
+stamp="$output/.built"
+
+is_built() {
+    [ -f "$stamp" ] && [ -z "$(cd "$root" &&
+        find src tools content benchmarks Directory.*.props -newer "$stamp" -print -quit)" ]
+}
+
+require_dotnet
+if ! is_built; then
+    require_packages "${GAME_PACKAGES[@]}"
+    echo "Building $name..." >&2
+    log=$(dotnet build "$root/$project" --configuration Release --verbosity quiet </dev/null 2>&1) || fail "$log"
+    touch "$stamp"
+fi
+
+exec dotnet "$output/$name.dll" "$@"
