@@ -1,0 +1,38 @@
+namespace Battle;
+
+/// <summary>The attributes of a figure; those above 50 are configured in thousandths.</summary>
+public enum AttrType
+{
+    Atk = 1,
+    MaxHp = 2,
+    MvSpd = 3,
+    Rage = 4,
+    RageRecover = 5,
+    Def = 6,
+    MaxRage = 10,
+    HpRecoverByTime = 16,
+    MpRecover = 18,
+    CritRate = 51,
+    HitRate = 52,
+    DodgeRate = 53,
+    AtkSpd = 54,
+    AtkInterval = 55,
+    DmgRageBonusRatio = 56,
+    RaceRestraint = 57,
+    UntiDefRatio = 58,
+    TreatBonusRatio = 59,
+    DmgBonusByHpLossRatio = 60,
+    CritDmg = 61,
+    DmgBonusRate = 62,
+    DmgReduceRate = 63,
+    TreatedBonusRatio = 64,
+    MvSpdRatio = 65,
+    HpRecoverRatioByTime = 66,
+    HpRecoverByAtk = 67,
+    HpRecoverByKill = 68,
+    PVPDmgBonusRatio = 69,
+    PVPDmgReduceRatio = 70,
+    RageBonusRatio = 71,
+    MaxHpDamage = 72,
+    BlowHpRatio = 73,
+}
