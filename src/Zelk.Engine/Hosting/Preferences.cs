@@ -1,0 +1,69 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Text.Json;
+
+namespace Zelk.Engine;
+
+/// <summary>Small values by key, saved in the writable folder at every change.</summary>
+public static class Preferences
+{
+    private const string FILE_NAME = "Preferences.json";
+
+    private static readonly HostLocal<Dictionary<string, string>> values = new(Read);
+
+    private static string FilePath => Path.Combine(App.WritableFolder, FILE_NAME);
+
+    public static bool Contains(string key) => values.Value.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => values.Value.GetValueOrDefault(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+
+    public static void SetString(string key, string value)
+    {
+        values.Value[key] = value;
+        Write();
+    }
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Remove(string key)
+    {
+        if (values.Value.Remove(key))
+            Write();
+    }
+
+    private static Dictionary<string, string> Read()
+    {
+        try
+        {
+            return File.Exists(FilePath)
+                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath)) ?? []
+                : [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"[Preferences] Cannot read {FilePath}: {exception.Message}");
+            return [];
+        }
+    }
+
+    private static void Write()
+    {
+        try
+        {
+            // Written beside the file and moved over it, so that an interrupted save loses nothing.
+            string draft = FilePath + ".tmp";
+            Directory.CreateDirectory(App.WritableFolder);
+            File.WriteAllBytes(draft, JsonSerializer.SerializeToUtf8Bytes(values.Value));
+            File.Move(draft, FilePath, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[Preferences] Cannot write {FilePath}: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Zelk.Engine.Timing;
+
+/// <summary>The places in a frame where routines go on.</summary>
+internal enum ResumePoint
+{
+    FixedStep,
+    Frame,
+    EndOfFrame,
+}
