@@ -1,0 +1,100 @@
+using System;
+using System.IO;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Zelk.Engine.Rendering;
+
+/// <summary>A texture whose pixels come from an image file or are written by code.</summary>
+public sealed class ImageTexture : Texture
+{
+    public const int BYTES_PER_PIXEL = 4;
+
+    private const uint ALL_CHANNELS = 0x01010101;
+
+    private readonly byte[] pixels;
+    private int firstChangedRow;
+    private int changedRowsEnd;
+
+    /// <summary>A transparent texture.</summary>
+    public ImageTexture(int width, int height) : base(width, height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        pixels = new byte[checked(width * height * BYTES_PER_PIXEL)];
+        changedRowsEnd = height;
+    }
+
+    /// <summary>RGBA rows in the order of the texture coordinates: the bottom row comes first.</summary>
+    public ReadOnlySpan<byte> Pixels => pixels;
+
+    /// <summary>Whether smaller versions are kept, so that it stays smooth when drawn far below its size.</summary>
+    public bool HasReductions { get; init; }
+
+    /// <summary>Reads a PNG, JPEG or WebP file.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not an image.</exception>
+    public static ImageTexture Decode(ReadOnlySpan<byte> file)
+    {
+        using var bitmap = DecodeBitmap(file) ?? throw new InvalidDataException("The data is not a readable image.");
+        var texture = new ImageTexture(bitmap.Width, bitmap.Height) { HasReductions = true };
+        texture.Write(0, 0, bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
+        return texture;
+    }
+
+    /// <summary>Replaces a rectangle, measured from the top left, by premultiplied RGBA rows, top row first.</summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        MarkChanged(x, y, width, height);
+        int rowLength = width * BYTES_PER_PIXEL;
+        for (int row = 0; row < height; row++)
+            rgba.Slice(row * rowLength, rowLength).CopyTo(Row(x, y + row, width));
+    }
+
+    /// <summary>Like <see cref="Write"/> for white pixels with one byte of opacity each, as glyphs have.</summary>
+    public void WriteCoverage(int x, int y, int width, int height, ReadOnlySpan<byte> coverage)
+    {
+        MarkChanged(x, y, width, height);
+        for (int row = 0; row < height; row++)
+        {
+            var target = MemoryMarshal.Cast<byte, uint>(Row(x, y + row, width));
+            for (int column = 0; column < width; column++)
+                target[column] = coverage[row * width + column] * ALL_CHANNELS;
+        }
+    }
+
+    public void Clear()
+    {
+        MarkChanged(0, 0, Width, Height);
+        Array.Clear(pixels);
+    }
+
+    /// <summary>For the backend: the rows of <see cref="Pixels"/> written since it last asked.</summary>
+    public (int First, int Count) TakeChangedRows()
+    {
+        var rows = (firstChangedRow, Math.Max(0, changedRowsEnd - firstChangedRow));
+        (firstChangedRow, changedRowsEnd) = (Height, 0);
+        return rows;
+    }
+
+    private static SKBitmap? DecodeBitmap(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        return codec is null
+            ? null
+            : SKBitmap.Decode(
+                codec, new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+    }
+
+    private Span<byte> Row(int x, int y, int width) =>
+        pixels.AsSpan(((Height - 1 - y) * Width + x) * BYTES_PER_PIXEL, width * BYTES_PER_PIXEL);
+
+    private void MarkChanged(int x, int y, int width, int height)
+    {
+        if (x < 0 || y < 0 || x + width > Width || y + height > Height)
+            throw new ArgumentException($"{width} x {height} at ({x}, {y}) leaves a texture of {Width} x {Height}.");
+
+        firstChangedRow = Math.Min(firstChangedRow, Height - y - height);
+        changedRowsEnd = Math.Max(changedRowsEnd, Height - y);
+    }
+}

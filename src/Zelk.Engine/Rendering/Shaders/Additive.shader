@@ -1,0 +1,4 @@
+#shader Zelk/Particles Additive
+#blend add
+
+vec4 shade() { return texel(uv) * tint; }

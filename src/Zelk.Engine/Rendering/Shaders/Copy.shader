@@ -1,0 +1,4 @@
+#shader Zelk/Copy
+#blend replace
+
+vec4 shade() { return texel(uv); }

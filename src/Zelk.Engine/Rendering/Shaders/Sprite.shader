@@ -1,0 +1,3 @@
+#shader Zelk/Sprite
+
+vec4 shade() { return texel(uv) * tint; }
