@@ -1,0 +1,31 @@
+using System;
+using System.IO;
+
+namespace Zelk.Assets;
+
+/// <summary>Replaces files so that a failure or a crash leaves the old content or the new, never a part.</summary>
+internal static class AtomicFile
+{
+    private const string PENDING_EXTENSION = ".tmp";
+
+    /// <param name="write">Fills the stream, and may close it.</param>
+    public static void Write(string path, Action<Stream> write)
+    {
+        string pending = path + PENDING_EXTENSION;
+        var file = File.Create(pending);
+        try
+        {
+            using (file)
+                write(file);
+            // Without this, a power cut could keep the new name and lose the bytes behind it.
+            using (var written = File.OpenHandle(pending, access: FileAccess.Write))
+                RandomAccess.FlushToDisk(written);
+            File.Move(pending, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(pending);
+            throw;
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Zelk.Engine;
+
+namespace Zelk.Assets;
+
+/// <summary>Copies folder trees.</summary>
+public static class DirectoryUtility
+{
+    /// <summary>A failure ends the copy of its own folder only, and makes the answer false.</summary>
+    /// <param name="excluded">Extensions, with their dot, of files to leave out.</param>
+    public static bool CopyDirectory(string source, string destination, bool overwrite, ISet<string>? excluded = null)
+    {
+        if (!Directory.Exists(source))
+            return true;
+
+        string Target(string entry) => Path.Join(destination, Path.GetFileName(entry));
+        try
+        {
+            string[] folders = Directory.GetDirectories(source);
+            Directory.CreateDirectory(destination);
+            foreach (string file in Directory.GetFiles(source))
+            {
+                if (excluded?.Contains(Path.GetExtension(file)) != true)
+                    File.Copy(file, Target(file), overwrite);
+            }
+
+            bool isComplete = true;
+            foreach (string folder in folders)
+                isComplete &= CopyDirectory(folder, Target(folder), overwrite, excluded);
+            return isComplete;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return false;
+        }
+    }
+}
