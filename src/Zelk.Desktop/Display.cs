@@ -1,0 +1,28 @@
+using System;
+using System.Runtime.InteropServices;
+
+namespace Zelk.Desktop;
+
+/// <summary>Asks beforehand whether a window can open: the window library crashes when it cannot.</summary>
+internal static partial class Display
+{
+    public const string MISSING = "Zelk needs a display to open its window, and there is none.";
+
+    private const string X11 = "libX11.so.6";
+
+    public static bool IsAvailable => !OperatingSystem.IsLinux() || CanConnect();
+
+    private static bool CanConnect()
+    {
+        nint display = NativeLibrary.TryLoad(X11, out _) ? XOpenDisplay(0) : 0;
+        if (display != 0)
+            XCloseDisplay(display);
+        return display != 0;
+    }
+
+    [LibraryImport(X11)]
+    private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport(X11)]
+    private static partial void XCloseDisplay(nint display);
+}

@@ -1,0 +1,70 @@
+using System.Collections.Generic;
+using Raylib_cs;
+using Zelk.Engine.Rendering;
+
+namespace Zelk.Desktop.Gpu;
+
+/// <summary>The GPU's copies of the engine's textures, made on first use and kept up to date.</summary>
+internal sealed unsafe class GpuTextures
+{
+    private const PixelFormat FORMAT = PixelFormat.UncompressedR8G8B8A8;
+
+    private readonly Dictionary<Texture, (uint Id, uint Framebuffer)> copies = [];
+
+    public uint IdOf(Texture texture)
+    {
+        uint id = CopyOf(texture).Id;
+        if (texture is ImageTexture image)
+            Upload(image, id);
+        return id;
+    }
+
+    public uint FramebufferOf(RenderTexture texture) => CopyOf(texture).Framebuffer;
+
+    public void Release(Texture texture)
+    {
+        if (!copies.Remove(texture, out var copy))
+            return;
+        if (texture is RenderTexture)
+            Rlgl.UnloadFramebuffer(copy.Framebuffer);
+        Rlgl.UnloadTexture(copy.Id);
+    }
+
+    private (uint Id, uint Framebuffer) CopyOf(Texture texture)
+    {
+        if (copies.TryGetValue(texture, out var copy))
+            return copy;
+
+        uint id = Rlgl.LoadTexture(null, texture.Width, texture.Height, FORMAT, 1);
+        bool isReduced = texture is ImageTexture { HasReductions: true };
+        int reduction = isReduced ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, reduction);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        return copies[texture] = (id, texture is RenderTexture ? CreateFramebuffer(id) : 0);
+    }
+
+    private static uint CreateFramebuffer(uint texture)
+    {
+        uint previous = Rlgl.GetActiveFramebuffer();
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(
+            framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.EnableFramebuffer(previous);
+        return framebuffer;
+    }
+
+    private static void Upload(ImageTexture image, uint id)
+    {
+        var (first, count) = image.TakeChangedRows();
+        if (count == 0)
+            return;
+
+        fixed (byte* rows = image.Pixels[(first * image.Width * ImageTexture.BYTES_PER_PIXEL)..])
+            Rlgl.UpdateTexture(id, 0, first, image.Width, count, FORMAT, rows);
+        int levels;
+        if (image.HasReductions)
+            Rlgl.GenTextureMipmaps(id, image.Width, image.Height, FORMAT, &levels);
+    }
+}

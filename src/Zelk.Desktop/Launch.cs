@@ -1,0 +1,36 @@
+using System.IO;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Zelk.Desktop;
+
+/// <summary>What the command line asks for: the writable folder, and settings to lay over the built-in.</summary>
+internal sealed record Launch(string DataFolder, JsonObject Settings)
+{
+    private static readonly JsonDocumentOptions syntax = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
+
+    /// <summary>Reads the settings file, if there is one, and makes the folder.</summary>
+    public static Launch Read(string dataFolder, string? settingsFile)
+    {
+        var settings = settingsFile is null ? [] : ReadSettings(settingsFile);
+        return new Launch(Directory.CreateDirectory(dataFolder).FullName, settings);
+    }
+
+    private static JsonObject ReadSettings(string path)
+    {
+        try
+        {
+            return JsonNode.Parse(File.ReadAllText(path), documentOptions: syntax) as JsonObject
+                ?? throw new JsonException("Expected settings in braces.");
+        }
+        catch (JsonException error)
+        {
+            throw new JsonException($"{path}: {error.Message}", error);
+        }
+    }
+}

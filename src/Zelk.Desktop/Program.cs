@@ -1,0 +1,71 @@
+using System;
+using System.CommandLine;
+using System.IO;
+using System.Text.Json;
+using Zelk.Desktop.Sound;
+using Zelk.Engine;
+
+namespace Zelk.Desktop;
+
+/// <summary>Reads the command line and plays the game in a window.</summary>
+internal static class Program
+{
+    private const int FAILED = 1;
+    private const int BAD_ARGUMENTS = 2;
+
+    private static int Main(string[] args)
+    {
+        var data = new Option<string>("--data")
+        {
+            Description = "The folder for everything that the game saves or downloads.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => Machine.DataFolder,
+        };
+        var settings = new Option<string>("--settings")
+        {
+            Description = "A JSON file that is laid over the built-in settings, by field name.",
+            HelpName = "FILE",
+        };
+        var command = new RootCommand("Opens the game.") { data, settings };
+        command.SetAction(parsed => Start(parsed.GetRequiredValue(data), parsed.GetValue(settings)));
+
+        var result = command.Parse(args);
+        return result.Errors.Count == 0 ? result.Invoke() : Fail(result.Errors[0].Message, BAD_ARGUMENTS);
+    }
+
+    private static int Start(string dataFolder, string? settingsFile)
+    {
+        Launch launch;
+        try
+        {
+            launch = Launch.Read(dataFolder, settingsFile);
+        }
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or ArgumentException or JsonException)
+        {
+            return Fail(error.Message, BAD_ARGUMENTS);
+        }
+        return Display.IsAvailable ? Play(launch) : Fail(Display.MISSING, FAILED);
+    }
+
+    private static int Play(Launch launch)
+    {
+        // The host goes first, and its sounds with it.
+        using var audio = new DeviceAudio();
+        using var host = new WindowHost(new HostOptions
+        {
+            WritableFolder = launch.DataFolder,
+            Language = Machine.Language,
+            OpenAddress = Machine.Browse,
+        });
+        Log.Written += entry => (entry.IsFailure ? Console.Error : Console.Out).WriteLine(entry);
+        TitleCard.Show();
+        return host.Run();
+    }
+
+    private static int Fail(string message, int exitCode)
+    {
+        Console.Error.WriteLine(message);
+        return exitCode;
+    }
+}

@@ -1,0 +1,33 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using Zelk.Desktop;
+
+namespace Zelk.EndToEnd;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zelk-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("--speed 2", 2, "--speed")]
+    [InlineData("--settings missing.json", 2, "missing.json")]
+    [InlineData("--settings broken.json", 2, "broken.json")]
+    [InlineData("", 1, "display")]
+    public void A_start_that_cannot_work_says_why_in_one_line(string arguments, int exitCode, string reason)
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "broken.json"), "{ \"slbHost\": ");
+        var start = new ProcessStartInfo("dotnet", $"\"{typeof(WindowHost).Assembly.Location}\" --data . {arguments}")
+        {
+            WorkingDirectory = folder.FullName,
+            Environment = { ["DISPLAY"] = null },
+        };
+
+        var result = Tool.Run(start);
+
+        Assert.Equal(exitCode, result.ExitCode);
+        Assert.Contains(reason, Assert.Single(result.Errors.TrimEnd().Split('\n')));
+    }
+}
