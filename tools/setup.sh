@@ -3,7 +3,7 @@
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 GAME_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1
-    fonts-dejavu-core fonts-wqy-microhei)
+    fonts-lato fonts-dejavu-core fonts-wqy-microhei)
 TEST_PACKAGES=(xvfb xauth xdotool)
 
 fail() {

@@ -12,9 +12,11 @@ public sealed class RenderTexture(int width, int height) : Texture(Math.Max(1, w
     internal int Writes { get; set; }
 
     /// <summary>Takes one from the pool, with whatever it last held. Give it back by <see cref="Return"/>.</summary>
-    public static RenderTexture Rent(int width, int height) => Compositor.Current.Pool.Rent(width, height);
+    /// <param name="holders">How many will share it. It is free again when each of them has returned it.</param>
+    public static RenderTexture Rent(int width, int height, int holders = 1) =>
+        Compositor.Current.Pool.Rent(width, height, holders);
 
-    /// <summary>Gives a rented texture back. Returning it twice is harmless.</summary>
+    /// <summary>Gives a rented texture back. Returning one that is already free is harmless.</summary>
     public void Return() => Compositor.Current.Pool.Return(this);
 
     /// <summary>Stretches <paramref name="source"/> over this texture, replacing what it held.</summary>

@@ -30,6 +30,9 @@ public sealed class Sprite(Texture texture, int x, int y, int width, int height)
 
     public Border Border { get; init; }
 
+    /// <summary>Empty pixels around it that are not in the texture; inline symbols keep them free.</summary>
+    public Border Padding { get; init; }
+
     /// <summary>The point that lies at a renderer's position, in fractions from the bottom left.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
 

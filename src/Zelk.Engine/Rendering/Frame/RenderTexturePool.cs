@@ -8,22 +8,29 @@ internal sealed class RenderTexturePool
 {
     private const int IDLE_FRAMES = 120;
 
-    private readonly HashSet<RenderTexture> rented = [];
+    /// <summary>Each with the number of its holders.</summary>
+    private readonly Dictionary<RenderTexture, int> rented = [];
+
     private readonly List<(RenderTexture Texture, long Since)> idle = [];
     private long frame;
 
     public int RentedCount => rented.Count;
 
-    public RenderTexture Rent(int width, int height)
+    public RenderTexture Rent(int width, int height, int holders = 1)
     {
         var texture = TakeIdle(Math.Max(1, width), Math.Max(1, height)) ?? new RenderTexture(width, height);
-        rented.Add(texture);
+        rented.Add(texture, holders);
         return texture;
     }
 
     public void Return(RenderTexture texture)
     {
-        if (rented.Remove(texture))
+        if (!rented.Remove(texture, out int holders))
+            return;
+
+        if (holders > 1)
+            rented.Add(texture, holders - 1);
+        else
             idle.Add((texture, frame));
     }
 
