@@ -63,6 +63,18 @@ public readonly record struct Quaternion
         return new(Numerics.Quaternion.CreateFromRotationMatrix(axes));
     }
 
+    /// <summary>The shortest rotation that turns one direction onto another; none when either has no length.</summary>
+    public static Quaternion Between(Vector3 from, Vector3 to)
+    {
+        var (a, b) = (from.Normalized, to.Normalized);
+        var axis = Vector3.Cross(a, b);
+        if (axis.Length > Scalar.TINY)
+            return About(axis, MathF.Atan2(axis.Length, Vector3.Dot(a, b)) * Scalar.DEGREES_PER_RADIAN);
+
+        // Opposite directions meet by half a turn about any axis across them.
+        return Vector3.Dot(a, b) < 0 ? About(Facing(a, Vector3.Up) * Vector3.Right, FULL_TURN / 2) : Identity;
+    }
+
     public static Quaternion Lerp(Quaternion from, Quaternion to, float t) =>
         new(Numerics.Quaternion.Slerp(from.Value, to.Value, Scalar.Saturate(t)));
 

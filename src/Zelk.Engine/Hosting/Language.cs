@@ -5,4 +5,6 @@ public enum Language
 {
     Chinese = 6,
     English = 10,
+    Vietnamese = 39,
+    ChineseTraditional = 41,
 }

@@ -25,9 +25,9 @@ public static class Log
     public static void Error(object? message) =>
         Write(new LogEntry(LogLevel.Error, Text(message), new StackTrace(skipFrames: 1).ToString()));
 
-    public static void Exception(Exception exception) => Write(new LogEntry(
+    public static void Exception(Exception exception, object? subject = null) => Write(new LogEntry(
         LogLevel.Exception,
-        $"{exception.GetType().Name}: {exception.Message}",
+        $"{exception.GetType().Name}: {exception.Message}" + (subject is null ? "" : $"\nin {subject}"),
         exception.InnerException is { } cause ? $"{exception.StackTrace}\n{cause}" : exception.StackTrace ?? ""));
 
     /// <summary>Runs the work and logs what it throws.</summary>

@@ -14,6 +14,9 @@ public abstract class Wait
     /// <summary>Asked once a frame, from the frame after the yield on.</summary>
     public abstract bool IsOver { get; }
 
+    /// <summary>True for the waits on a time or a place in the frame, which only a routine can carry out.</summary>
+    public bool IsTimed => this is TimeWait or PointWait;
+
     internal virtual ResumePoint Point => ResumePoint.Frame;
 
     /// <summary>Seconds of game time, counted from the yield.</summary>

@@ -8,7 +8,7 @@ namespace Battle;
 /// That order decides ties and float sums in a battle, and no library container promises it. A battle's maps hold a
 /// handful of entries and are walked far more often than searched, so a key is found by a plain scan.
 /// </remarks>
-internal sealed class SlotMap<TKey, TValue> where TKey : notnull
+public sealed class SlotMap<TKey, TValue> where TKey : notnull
 {
     private const int NO_SLOT = -1;
     private const int FIRST_CAPACITY = 4;

@@ -5,7 +5,7 @@ namespace Battle;
 
 /// <summary>Picks an index with a chance proportional to its weight, in one draw, from an alias table.</summary>
 /// <remarks>Many tables give the same chances, but only this one gives the picks of recorded battles.</remarks>
-internal sealed class WeightRandomPool
+public sealed class WeightRandomPool
 {
     private readonly List<STU> aliases = [];
     private readonly Func<float, float, float> customRandom;

@@ -1,0 +1,131 @@
+using System.IO;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Zelk.Engine;
+using Zelk.Engine.Scenes;
+
+namespace Zelk.Foundation;
+
+/// <summary>The settings of the build: these defaults, with the built-in JSON resource laid over them.</summary>
+public sealed class GameSettings
+{
+    public const string GAME_SETTINGS_FILE = "GameSettings";
+    public const string ASSET_EXTENSION = ".asset";
+    public const int gameId = 1003;
+
+    private static readonly HostLocal<GameSettings> instance = new(Load);
+    private static readonly JsonSerializerOptions valueFormat = new() { Converters = { new JsonStringEnumConverter() } };
+    private static readonly JsonDocumentOptions fileFormat =
+        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    /// <summary>Keeps local files in the clear.</summary>
+    public bool isDebugMode;
+
+    public bool isCheat;
+    public bool isSeniorAccount;
+    public bool isGuide;
+
+    /// <summary>Runs the identity check after the account login.</summary>
+    public bool isRealID;
+
+    public bool isShowFPS;
+    public bool isFixedLogin;
+    public int versionCode = 22;
+    public string channel = "kpz";
+    public bool showLoadDetails = true;
+
+    /// <summary>Plays the opening story before a player is created.</summary>
+    public bool isPlayPlot = true;
+
+    /// <summary>Logs in through the channel's SDK.</summary>
+    public bool isThirdSDK;
+
+    public PlatformType platform = PlatformType.Android;
+    public Language language = Language.Chinese;
+    public bool isSimpleChinese;
+    public bool isFixedLanguage = true;
+    public bool isErrorTip;
+    public bool isEnableLog = true;
+    public string slbHost = "";
+    public int slbPort = 1234;
+
+    // The keys are internal so that scripts can neither read nor replace them.
+
+    /// <summary>The AES key: 16, 24 or 32 bytes of UTF-8.</summary>
+    internal string? EncryptKey;
+
+    /// <summary>The AES initialisation vector, in hexadecimal.</summary>
+    internal string aesIv = "7e04b9d13c85fa620d4e91b7c3a85f16";
+
+    /// <summary>The DES key of the encrypted local files, which can be read only under the pair that wrote them.</summary>
+    internal string CRYPT_KEY = "#kibrol5";
+
+    internal string CRYPT_IV = "%plenix8";
+
+    /// <summary>The key that requests are signed with, shared with the game server.</summary>
+    internal string? cryptSign;
+
+    /// <summary>The public RSA key that downloaded packages must verify against.</summary>
+    internal string? packagePublicKey;
+
+    public static GameSettings Instance => instance.Value;
+
+    /// <summary>The entry server, which the short requests go to.</summary>
+    public string Host => slbHost;
+
+    public int Port => slbPort;
+
+    /// <summary>Tells whether logged errors are to open a window.</summary>
+    public bool IsErrorTip() => isDebugMode && isErrorTip;
+
+    public Language GetLanguage() => isFixedLanguage ? language : App.Language;
+
+    /// <summary>Sets the fields that a JSON object names. Enumerations go by name or by number.</summary>
+    /// <exception cref="InvalidDataException">Says in one line what is wrong, without quoting any value.</exception>
+    internal void Overlay(string json)
+    {
+        using var document = Parse(json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new InvalidDataException("The settings must be a JSON object.");
+
+        foreach (var setting in document.RootElement.EnumerateObject())
+            Set(setting);
+    }
+
+    private static GameSettings Load()
+    {
+        var settings = new GameSettings();
+        if (BuiltIn.Load<TextAsset>(GAME_SETTINGS_FILE) is { } resource)
+            settings.Overlay(resource.Text);
+        return settings;
+    }
+
+    private static JsonDocument Parse(string json)
+    {
+        try
+        {
+            return JsonDocument.Parse(json, fileFormat);
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"The settings are not valid JSON at line {exception.LineNumber + 1}.");
+        }
+    }
+
+    private void Set(JsonProperty setting)
+    {
+        const BindingFlags FIELDS = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var field = typeof(GameSettings).GetField(setting.Name, FIELDS)
+            ?? throw new InvalidDataException($"There is no setting \"{setting.Name}\".");
+
+        try
+        {
+            field.SetValue(this, setting.Value.Deserialize(field.FieldType, valueFormat) ?? throw new JsonException());
+        }
+        catch (JsonException)
+        {
+            throw new InvalidDataException($"The setting \"{setting.Name}\" must be of type {field.FieldType.Name}.");
+        }
+    }
+}
