@@ -1,0 +1,132 @@
+using System;
+using System.Runtime.CompilerServices;
+using System.Text;
+using Zelk.Scripting.Tests.Samples;
+
+namespace Zelk.Scripting.Tests;
+
+public sealed class LuaEnvironmentTests : ScriptTest
+{
+    [Fact]
+    public void A_chunk_reads_the_globals_and_writes_to_its_own_table()
+    {
+        Lua.Globals.Set("shared", 2);
+        LuaTable table = Lua.NewChunkTable();
+        table.Set("own", 3);
+
+        Lua.Run("shared = shared * own; function fail() error('no') end", "UI/Shop", table);
+
+        Assert.Equal((6, 2), (table.Get<int>("shared"), Lua.Globals.Get<int>("shared")));
+        Assert.Equal("UI/Shop:1: no", Assert.Throws<LuaException>(table.Get<Action>("fail")!).Error);
+    }
+
+    [Fact]
+    public void Modules_come_from_the_loaders_only()
+    {
+        Lua.AddLoader((ref string path) => path switch
+        {
+            "a.b/c" => Encoding.UTF8.GetBytes("return { name = ... }"),
+            "broken" => Encoding.UTF8.GetBytes("return +"),
+            _ => null,
+        });
+
+        Assert.Equal("a.b/c", Lua.Evaluate<string>("return require('a.b/c').name"));
+        Assert.StartsWith("broken:1: ", Failure("require 'broken'").Error);
+        Assert.Contains("no script 'absent'", Failure("require 'absent'").Error);
+        Assert.DoesNotContain("no file", Failure("require 'absent'").Error);
+    }
+
+    [Fact]
+    public void A_tick_releases_what_either_side_dropped()
+    {
+        Action churn = Lua.Evaluate<Action>("""
+            kept = Api.Hero("kept")
+            kept.onHit = function(damage) kept.hp = damage end
+            return function()
+                for i = 1, 20000 do Api.Hero().onHit = function() return i end end
+            end
+            """)!;
+        churn();
+        Settle();
+        (int objects, int references) = (Lua.Objects.Count, Lua.References.Count);
+
+        churn();
+        Settle();
+
+        Assert.Equal((objects, references), (Lua.Objects.Count, Lua.References.Count));
+        Assert.InRange(objects + references, 1, 10);
+        Assert.Equal(3, Lua.Evaluate<int>("kept:Hit(3); return kept.hp"));
+        GC.KeepAlive(churn);
+    }
+
+    [Fact]
+    public void An_object_that_crosses_again_while_it_awaits_its_finalizer_stays_usable()
+    {
+        var hero = new Hero();
+        Lua.Globals.Set<Func<Hero>>("fetch", () => hero);
+
+        Lua.Run("""
+            for i = 1, 5000 do
+                local hero = fetch()
+                collectgarbage("step", 0)
+                assert(hero.hp == 10 and rawequal(hero, fetch()))
+                hero = nil
+                collectgarbage("step", 0)
+            end
+            """);
+    }
+
+    [Fact]
+    public void What_is_still_held_after_disposal_fails_clearly()
+    {
+        Action action = Lua.Evaluate<Action>("return function() end")!;
+        INamed named = Lua.Evaluate<INamed>("return {}")!;
+        Lua.Dispose();
+
+        Assert.Throws<ObjectDisposedException>(action);
+        Assert.Throws<ObjectDisposedException>(() => named.name);
+        Assert.Throws<ObjectDisposedException>(Lua.Tick);
+
+        using var next = new LuaEnvironment(Scope);
+        Assert.Throws<InvalidOperationException>(() => next.Globals.Set("stale", action));
+    }
+
+    [Fact]
+    public void A_script_that_ends_its_own_environment_runs_to_its_end()
+    {
+        Lua.Globals.Set<Action>("restart", Lua.Dispose);
+
+        Assert.Equal("Ada", Lua.Evaluate<string>("restart(); return Api.Hero().Name"));
+        Assert.Equal(0, Lua.Objects.Count);
+    }
+
+    [Fact]
+    public void A_disposed_environment_leaves_nothing_behind()
+    {
+        WeakReference environment = UseAndDispose();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(environment.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference UseAndDispose()
+        {
+            using var lua = new LuaEnvironment(Scope);
+            lua.Run("hero = Api.Hero(); hero.onHit = function() return hero end; Api.Probe.Named({})");
+            return new WeakReference(lua, trackResurrection: true);
+        }
+    }
+
+    private void Settle()
+    {
+        const int TICKS = 20;
+        for (int tick = 0; tick < TICKS; tick++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Lua.Tick();
+        }
+    }
+}

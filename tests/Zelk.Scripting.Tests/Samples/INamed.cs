@@ -1,0 +1,6 @@
+namespace Zelk.Scripting.Tests.Samples;
+
+public interface INamed
+{
+    string? name { get; }
+}
