@@ -30,7 +30,7 @@ public abstract class Lockstep : Component
     private float _freeTimeCounter;
     private int _currentFrame;
     private int _currentNetDelay;
-    private DateTimeOffset? lastArrival;
+    private double? lastArrival;
 
     public event VarlUtility.VoidDelegate<int>? onMissingLogicFrame;
 
@@ -45,6 +45,11 @@ public abstract class Lockstep : Component
 
     /// <summary>The last frame that is buffered; those received since the last pass are not yet.</summary>
     public BaseStepMessage? newestMessage => _logicFrame.Last?.Value;
+
+    private float AfterStep => _mainTimeCounter + _frameSpace;
+
+    /// <summary>When the first unknown frame is due. A step that reached it would differ from a peer's.</summary>
+    private float Horizon => _logicFrameSpace * ((newestMessage?.frame ?? _currentFrame) + 1);
 
     /// <summary>Starts the clock over and adds the drivers. Drivers and frames that are there already stay.</summary>
     public void Init(int logicFrameSpaceMilliseconds, params IStepDriver[] objects)
@@ -64,8 +69,9 @@ public abstract class Lockstep : Component
     /// <summary>Takes a newly received frame.</summary>
     public void AddLogicFrame(BaseStepMessage message)
     {
-        var now = Clock.UtcNow;
-        _currentNetDelay = Math.Max(0, (int)(now - (lastArrival ?? now)).TotalMilliseconds - _logicFrameSpaceMilliseconds);
+        double now = Clock.RealTime;
+        int elapsed = (int)Math.Round((now - (lastArrival ?? now)) * MILLISECONDS_PER_SECOND);
+        _currentNetDelay = Math.Max(0, elapsed - _logicFrameSpaceMilliseconds);
         lastArrival = now;
         _addCacheFrame.Enqueue(message);
     }
@@ -107,7 +113,7 @@ public abstract class Lockstep : Component
             InsertInOrder(repair);
 
         float end = _mainTimeCounter + _GetLocalFrameSpace();
-        while (_mainTimeCounter + _frameSpace <= end && IsHeadInOrder())
+        while (AfterStep <= end && AfterStep < Horizon && IsHeadInOrder())
             TakeStep();
     }
 
@@ -126,8 +132,7 @@ public abstract class Lockstep : Component
     /// <summary>The local time that this pass may advance: more when it lags, less when it nears the unknown.</summary>
     private float _GetLocalFrameSpace()
     {
-        float afterStep = _mainTimeCounter + _frameSpace;
-        float horizon = _logicFrameSpace * ((newestMessage?.frame ?? _currentFrame) + 1);
+        var (afterStep, horizon) = (AfterStep, Horizon);
         if (afterStep >= horizon)
             return 0;
         if (newestMessage is null)
@@ -181,8 +186,9 @@ public abstract class Lockstep : Component
 
     private void TakeStep()
     {
-        _mainTimeCounter += _frameSpace;
-        var due = _logicFrame.First?.Value is { } head && _mainTimeCounter >= _logicFrameSpace * head.frame ? head : null;
+        _mainTimeCounter = AfterStep;
+        var head = _logicFrame.First?.Value;
+        var due = _mainTimeCounter >= _logicFrameSpace * head?.frame ? head : null;
         StepDrivers(due);
         if (due is null)
             return;

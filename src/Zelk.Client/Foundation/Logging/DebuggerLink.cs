@@ -4,7 +4,7 @@ using Zelk.Engine.Geometry;
 
 namespace Zelk.Foundation;
 
-/// <summary>The developer's aids behind the logging front ends. They reach the attached debugger, never the player.</summary>
+/// <summary>The developer's aids of the logging front ends. They reach a debugger, never the player.</summary>
 internal static class DebuggerLink
 {
     public static void TraceLine(Vector3 start, Vector3 end, Color color, float duration, bool depthTest)

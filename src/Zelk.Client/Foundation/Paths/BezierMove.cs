@@ -6,7 +6,8 @@ namespace Zelk.Foundation;
 /// <summary>A curved move to a local point of the plane z = 0.</summary>
 public sealed class BezierMove : CurveMover
 {
-    public static BezierMove Begin(SceneObject go, float lerpX, float lerpY, float targetX, float targetY, float duration)
+    public static BezierMove Begin(
+        SceneObject go, float lerpX, float lerpY, float targetX, float targetY, float duration)
     {
         var mover = go.GetOrAdd<BezierMove>();
         mover.Enabled = true;

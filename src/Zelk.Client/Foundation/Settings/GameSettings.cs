@@ -15,7 +15,8 @@ public sealed class GameSettings
     public const int gameId = 1003;
 
     private static readonly HostLocal<GameSettings> instance = new(Load);
-    private static readonly JsonSerializerOptions valueFormat = new() { Converters = { new JsonStringEnumConverter() } };
+    private static readonly JsonSerializerOptions valueFormat =
+        new() { Converters = { new JsonStringEnumConverter() } };
     private static readonly JsonDocumentOptions fileFormat =
         new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
@@ -58,7 +59,7 @@ public sealed class GameSettings
     /// <summary>The AES initialisation vector, in hexadecimal.</summary>
     internal string aesIv = "7e04b9d13c85fa620d4e91b7c3a85f16";
 
-    /// <summary>The DES key of the encrypted local files, which can be read only under the pair that wrote them.</summary>
+    /// <summary>The DES key of the local files, which can be read only under the key and IV that wrote them.</summary>
     internal string CRYPT_KEY = "#kibrol5";
 
     internal string CRYPT_IV = "%plenix8";

@@ -8,7 +8,8 @@ namespace Zelk.Foundation;
 public abstract class Singleton<T> where T : class, new()
 {
     // A plain `new T()` would hand the caller a wrapper in place of what the constructor threw.
-    private const BindingFlags UNWRAPPED = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DoNotWrapExceptions;
+    private const BindingFlags UNWRAPPED =
+        BindingFlags.Public | BindingFlags.Instance | BindingFlags.DoNotWrapExceptions;
 
     private static readonly HostLocal<T> mInstance =
         new(() => (T)Activator.CreateInstance(typeof(T), UNWRAPPED, binder: null, args: null, culture: null)!);

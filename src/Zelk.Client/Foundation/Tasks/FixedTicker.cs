@@ -3,7 +3,7 @@ using Zelk.Engine.Timing;
 
 namespace Zelk.Foundation;
 
-/// <summary>The clock of <see cref="KQCoroutine"/>'s fixed mode, in microseconds, and the tasks that it steps.</summary>
+/// <summary>The clock of <see cref="KQCoroutine"/>'s fixed mode, in microseconds, with its tasks.</summary>
 internal sealed class FixedTicker
 {
     private const int mFixedDeltaTime = 10;

@@ -40,7 +40,8 @@ public sealed class KQCoroutine : Component
     /// <summary>Starts a task and runs its first step inside this call. Null means that it was not started.</summary>
     /// <param name="owner">The task ends when this is destroyed.</param>
     /// <param name="name">Unique within the mode; without one the task gets a generated name.</param>
-    public static Proxy? DispatchService(IEnumerator? i, EngineObject? owner, string? name = null, bool fixedMode = false)
+    public static Proxy? DispatchService(
+        IEnumerator? i, EngineObject? owner, string? name = null, bool fixedMode = false)
     {
         if (Instance is not { } driver)
             return null;
@@ -127,8 +128,8 @@ public sealed class KQCoroutine : Component
 
         internal void StepFixed()
         {
-            if (mIsRunning && !IsFinished && awaited is Wait { IsTimed: true })
-                KQDebug.Log("固定协程驱动类型非法, IEnumerator = {0}, Type = {1}", mIEnumerator, awaited.GetType().Name);
+            if (mIsRunning && !IsFinished && awaited is Wait { IsTimed: true } wait)
+                KQDebug.Log("固定协程驱动类型非法, IEnumerator = {0}, Type = {1}", mIEnumerator, wait.GetType().Name);
             else if (!Step(mIEnumerator))
                 Finish();
         }
@@ -157,7 +158,7 @@ public sealed class KQCoroutine : Component
             }
         }
 
-        /// <summary>Advances the routine unless the task is paused or waiting. False once there is no more to do.</summary>
+        /// <summary>Advances the routine unless the task is paused or waiting. False once it is over.</summary>
         private bool Step(IEnumerator? routine)
         {
             if (routine is null || IsFinished)

@@ -33,7 +33,7 @@ public sealed class Loom : Component
     /// <summary>Runs the action in the next frame, or after so many seconds of game time.</summary>
     public static void QueueOnMainThread(Action action, float time = 0) => Current?.Queue(action, time);
 
-    /// <summary>Runs the action on the worker, after those handed in before it. Spins while the queue is full.</summary>
+    /// <summary>Runs the action on the worker, in the order of arrival. Spins while the queue is full.</summary>
     public static void RunAsync(Action? a) => Current?.HandToWorker(a);
 
     /// <summary>Drops what is waiting for the main thread.</summary>

@@ -19,7 +19,8 @@ public sealed class RotationKeeper : Component
 
     public KeepType keepType => _keepType;
 
-    public void ChangeKeepMode(KeepType keepType, Vector3 keepValue) => (_keepType, _fixedValue) = (keepType, keepValue);
+    public void ChangeKeepMode(KeepType keepType, Vector3 keepValue) =>
+        (_keepType, _fixedValue) = (keepType, keepValue);
 
     public void FixRotation()
     {

@@ -19,7 +19,7 @@ public static class EngineExtensions
     public static void SetParent(this SceneObject obj, SceneObject parent, bool worldPositionStays) =>
         SetParent(obj, parent.Transform, worldPositionStays);
 
-    /// <summary>Unless its world placement stays, the object lands upright and unscaled at the parent's origin.</summary>
+    /// <summary>Unless its placement stays, the object lands upright and unscaled at the parent's origin.</summary>
     public static void SetParent(this SceneObject obj, Transform? parent, bool worldPositionStays)
     {
         if (worldPositionStays)
@@ -38,13 +38,14 @@ public static class EngineExtensions
     public static void SetLocalPositionX(this Transform tran, float x) =>
         tran.LocalPosition = tran.LocalPosition with { x = x };
 
-    /// <summary>The first shortest text between two markers, which are regular expressions; else an empty one.</summary>
+    /// <summary>The text between two markers, which are regular expressions; empty when there is none.</summary>
     public static string Substring(this string text, string start, string end) =>
-        Regex.Match(text, $@"(?<=({start}))[.\s\S]*?(?=({end}))", RegexOptions.Singleline | RegexOptions.Multiline).Value;
+        Regex.Match(text, $@"(?<=({start}))[.\s\S]*?(?=({end}))", RegexOptions.Singleline | RegexOptions.Multiline)
+            .Value;
 
     public static bool IsNull([NotNullWhen(false)] this EngineObject? o) => !o.Exists();
 
-    /// <summary>The component on the object or above it. The flag concerns the object alone, never its ancestors.</summary>
+    /// <summary>The component on the object or above it. The flag does not concern the ancestors.</summary>
     public static T? GetComponentInParent<T>(this Transform tran, bool includeInactive) where T : Component =>
         tran.Get<T>() is { } own && (includeInactive || (tran.SceneObject.IsActive && own.Enabled))
             ? own

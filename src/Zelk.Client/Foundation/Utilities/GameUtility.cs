@@ -22,7 +22,8 @@ public static class GameUtility
     public static int Divided(int x, int y, int quantile) => Multiple(x, quantile, y);
 
     /// <summary>x * y / <paramref name="quantile"/>, cut toward zero; 0 when any argument is 0.</summary>
-    public static int Multiple(int x, int y, int quantile) => quantile == 0 ? 0 : checked((int)((long)x * y / quantile));
+    public static int Multiple(int x, int y, int quantile) =>
+        quantile == 0 ? 0 : checked((int)((long)x * y / quantile));
 
     public static bool FloatEqual(float a, float b, float tolerance) => MathF.Abs(b - a) <= tolerance;
     public static bool FloatGreat(float a, float b, float tolerance) => a - b > tolerance;
@@ -37,7 +38,7 @@ public static class GameUtility
     public static bool IsOutOfScreen(Vector3 point) =>
         point.x < 0 || point.x > Screen.Width || point.y < 0 || point.y > Screen.Height;
 
-    /// <summary>Where the data starts in the file of a package with this hash. Stored packages rely on the rule.</summary>
+    /// <summary>Where the data starts in the package file of this hash. Stored packages rely on the rule.</summary>
     public static int GetOffset(ContentHash hash, int min, int max) =>
         Math.Max(min, (int)(Math.Abs((long)hash.GetHashCode()) % max));
 

@@ -78,7 +78,7 @@ public sealed class OperationAgency : Component
     protected override void OnFixedStep() => Drain(_fixedUpdateCache);
     protected override void OnLateFrame() => Drain(_lateUpdateCache);
 
-    /// <summary>Also runs what is added meanwhile. An operation that throws leaves the rest for the next drain.</summary>
+    /// <summary>Also runs what is added meanwhile. One that throws leaves the rest for the next drain.</summary>
     private static void Drain(ConcurrentQueue<BaseOperationCache> queue)
     {
         while (queue.TryDequeue(out var operation))

@@ -1,0 +1,57 @@
+using System;
+using System.Collections.Generic;
+using Zelk.Engine.Scenes;
+using Zelk.Engine.Timing;
+
+namespace Zelk.Engine.Tweens;
+
+/// <summary>Advances the playing tweens once a frame, oldest first.</summary>
+internal sealed class TweenRunner
+{
+    private static readonly HostLocal<TweenRunner> current = new(() => new TweenRunner());
+
+    private readonly List<Tween> playing = [];
+
+    private TweenRunner() => Host.Current.Each(FramePhase.Animation, Advance);
+
+    public static TweenRunner Current => current.Value;
+
+    public void Add(Tween tween) => playing.Add(tween);
+
+    public void StopAll(EngineObject target)
+    {
+        foreach (var tween in playing)
+        {
+            if (tween.Involves(target))
+                tween.Stop();
+        }
+    }
+
+    private static void Advance(Tween tween)
+    {
+        try
+        {
+            if (tween.HasLostTarget)
+                tween.Stop();
+            else if (!tween.IsPaused)
+                tween.Advance(Clock.Delta);
+        }
+        catch (Exception exception)
+        {
+            tween.Stop();
+            Log.Exception(exception);
+        }
+    }
+
+    private void Advance()
+    {
+        // What a callback starts begins with the next frame.
+        for (int i = 0, count = playing.Count; i < count; i++)
+        {
+            if (playing[i].Parent is null)
+                Advance(playing[i]);
+        }
+
+        playing.RemoveAll(static tween => tween.IsOver || tween.Parent is not null);
+    }
+}
