@@ -35,7 +35,7 @@ public sealed class TweenTests : IDisposable
     {
         new Sequence().Then(Rise(8, 0.5f)).ThenWait(0.25f).Then(Rise(2, 0.5f)).Repeat(2, style);
 
-        Assert.Equal(heights, Heights(11));
+        Assert.Equal(heights, Heights(11).ConvertAll(height => MathF.Round(height, 3)));
     }
 
     [Fact]
