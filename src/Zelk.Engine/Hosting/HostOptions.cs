@@ -15,6 +15,9 @@ public sealed record HostOptions
     /// <summary>The resources built into the app, its scenes among them.</summary>
     public IAssetSource BuiltIn { get; init; } = new AssetTable();
 
+    /// <summary>The name under which the operating system knows the app.</summary>
+    public string PackageId { get; init; } = "org.zelk.client";
+
     public Language Language { get; init; } = Language.English;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;

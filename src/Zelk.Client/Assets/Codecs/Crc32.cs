@@ -9,14 +9,14 @@ internal static class Crc32
     private const uint POLYNOMIAL = 0xEDB88320;
     private const int BITS_PER_BYTE = 8;
 
-    private static readonly uint[] Table = [.. Enumerable.Range(0, byte.MaxValue + 1).Select(RemainderOf)];
+    private static readonly uint[] table = [.. Enumerable.Range(0, byte.MaxValue + 1).Select(RemainderOf)];
 
     /// <summary>Continues a checksum, which starts at 0.</summary>
     public static uint Append(uint checksum, ReadOnlySpan<byte> bytes)
     {
         uint state = ~checksum;
         foreach (byte value in bytes)
-            state = Table[(byte)(state ^ value)] ^ (state >> BITS_PER_BYTE);
+            state = table[(byte)(state ^ value)] ^ (state >> BITS_PER_BYTE);
         return ~state;
     }
 

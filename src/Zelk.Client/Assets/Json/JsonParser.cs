@@ -12,8 +12,8 @@ internal static class JsonParser
     /// <summary>Trees are walked recursively, so their depth is bounded well below what the stack holds.</summary>
     public const int MAX_DEPTH = 256;
 
-    private static readonly object True = true;
-    private static readonly object False = false;
+    private static readonly object boxedTrue = true;
+    private static readonly object boxedFalse = false;
 
     public static object? Parse(string? text)
     {
@@ -51,8 +51,8 @@ internal static class JsonParser
         JsonTokenType.String => reader.GetString(),
         JsonTokenType.Number when reader.ValueSpan.ContainsAny(".eE"u8) => reader.GetDouble(),
         JsonTokenType.Number => reader.GetInt64(),
-        JsonTokenType.True => True,
-        JsonTokenType.False => False,
+        JsonTokenType.True => boxedTrue,
+        JsonTokenType.False => boxedFalse,
         _ => null,
     };
 

@@ -1,0 +1,161 @@
+using System;
+using Microsoft.Data.Sqlite;
+using Zelk.Engine;
+using Zelk.Foundation;
+using static Zelk.Assets.SqlStatement;
+
+namespace Zelk.Assets;
+
+/// <summary>One database file of the scripts. Queries answer a reader, or null after logging their failure.</summary>
+public sealed class SQLiteHelper
+{
+    public const string ROOT = "/Data";
+
+    private const string COMMA = ", ";
+    private const string AND = " AND ";
+    private const string OR = " OR ";
+    private const string ALL_COLUMNS = "*";
+
+    private SqliteConnection? dbConnection;
+    private SqliteCommand? dbCommand;
+    private SqliteDataReader? dataReader;
+
+    public SQLiteHelper(string dbName)
+    {
+        DBName = dbName;
+        try
+        {
+            // A pooled connection would keep the file open after CloseConnection.
+            var options = new SqliteConnectionStringBuilder { DataSource = PathOf(dbName), Pooling = false };
+            dbConnection = new SqliteConnection(options.ConnectionString);
+            dbConnection.Open();
+        }
+        catch (Exception error)
+        {
+            Log.Info(error.Message);
+        }
+    }
+
+    public string DBName { get; }
+
+    public SqliteDataReader? ExecuteQuery(string queryString) => Query(queryString, new SqlStatement());
+
+    /// <summary>The first column of the first row, or null. A failure reaches the caller.</summary>
+    public object? ExecuteScalar(string queryString) => Prepare(queryString, new SqlStatement()).ExecuteScalar();
+
+    public void CloseConnection()
+    {
+        dbCommand?.Dispose();
+        dataReader?.Dispose();
+        dbConnection?.Dispose();
+        (dbCommand, dataReader, dbConnection) = (null, null, null);
+    }
+
+    public SqliteDataReader? ReadFullTable(string tableName) => ExecuteQuery($"SELECT * FROM {Name(tableName)}");
+
+    public bool HasField(string tableName, string fieldName)
+    {
+        var sql = new SqlStatement();
+        string columns = $"pragma_table_info({sql.Bind(tableName)})";
+        return HasRow($"SELECT 1 FROM {columns} WHERE name = {sql.Bind(fieldName)} COLLATE NOCASE", sql);
+    }
+
+    public bool HasTable(string tableName)
+    {
+        var sql = new SqlStatement();
+        string text = $"SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = {sql.Bind(tableName)}";
+        return Logged(text, () => HasRow(text, sql));
+    }
+
+    public SqliteDataReader? InsertValues(string tableName, string[] values)
+    {
+        var sql = new SqlStatement();
+        return Query($"INSERT INTO {Name(tableName)} VALUES ({Join(COMMA, values, i => sql.Bind(values[i]))})", sql);
+    }
+
+    public SqliteDataReader? UpdateValues(
+        string tableName, string[] colNames, string[] colValues, string key, string operation, string value)
+    {
+        if (colNames.Length != colValues.Length)
+            throw Error("colNames.Length!=colValues.Length");
+
+        var sql = new SqlStatement();
+        string changes = Join(COMMA, colNames, i => $"{Name(colNames[i])} = {sql.Bind(colValues[i])}");
+        return Query($"UPDATE {Name(tableName)} SET {changes} WHERE {sql.Condition(key, operation, value)}", sql);
+    }
+
+    public SqliteDataReader? DeleteValuesOR(
+        string tableName, string[] colNames, string[] operations, string[] colValues) =>
+        Delete(tableName, OR, colNames, operations, colValues);
+
+    public SqliteDataReader? DeleteValuesAND(
+        string tableName, string[] colNames, string[] operations, string[] colValues) =>
+        Delete(tableName, AND, colNames, operations, colValues);
+
+    public SqliteDataReader? CreateTable(string tableName, string[] colNames, string[] colTypes)
+    {
+        if (colTypes.Length < colNames.Length)
+            throw Error("Every column needs a type.");
+
+        string columns = Join(COMMA, colNames, i => $"{Name(colNames[i])} {Type(colTypes[i])}");
+        return ExecuteQuery($"CREATE TABLE {Name(tableName)} ({columns})");
+    }
+
+    /// <summary>Reads the items, which are columns or "*", of the rows where every condition holds.</summary>
+    public SqliteDataReader? ReadTable(
+        string tableName, string[] items, string[] colNames, string[] operations, string[] colValues)
+    {
+        var sql = new SqlStatement();
+        string columns = Join(COMMA, items, i => items[i] == ALL_COLUMNS ? ALL_COLUMNS : Name(items[i]));
+        string filter = sql.Conditions(AND, colNames, operations, colValues);
+        return Query($"SELECT {columns} FROM {Name(tableName)} WHERE {filter}", sql);
+    }
+
+    internal static string PathOf(string dbName) =>
+        ZelkDataManager.GetWritablePath($"{ROOT.TrimStart('/')}/{dbName}.db");
+
+    private static T? Logged<T>(string text, Func<T> run)
+    {
+        try
+        {
+            return run();
+        }
+        catch (Exception error)
+        {
+            ZelkDebug.Log("[SQL] " + text);
+            ZelkDebug.LogException(error);
+            return default;
+        }
+    }
+
+    private SqliteDataReader? Delete(
+        string tableName, string separator, string[] colNames, string[] operations, string[] colValues)
+    {
+        if (colNames.Length != colValues.Length || operations.Length != colNames.Length)
+        {
+            throw Error("colNames.Length!=colValues.Length || operations.Length!=colNames.Length || "
+                + "operations.Length!=colValues.Length");
+        }
+
+        var sql = new SqlStatement();
+        string filter = sql.Conditions(separator, colNames, operations, colValues);
+        return Query($"DELETE FROM {Name(tableName)} WHERE {filter}", sql);
+    }
+
+    private bool HasRow(string text, SqlStatement sql) => Prepare(text, sql).ExecuteScalar() is not null;
+
+    private SqliteDataReader? Query(string text, SqlStatement sql) =>
+        Logged(text, () => dataReader = Prepare(text, sql).ExecuteReader());
+
+    private SqliteCommand Prepare(string text, SqlStatement sql)
+    {
+        ZelkDebug.Log("[SQLite] " + text);
+        var connection = dbConnection ?? throw new InvalidOperationException($"The database {DBName} is closed.");
+        connection.Open();
+
+        dbCommand = connection.CreateCommand();
+        dbCommand.CommandText = text;
+        dbCommand.Parameters.AddRange(sql.Parameters);
+        return dbCommand;
+    }
+}

@@ -1,0 +1,137 @@
+using System;
+using System.IO;
+using System.Linq;
+using System.Runtime.CompilerServices;
+using Zelk.Engine;
+
+namespace Zelk.Assets;
+
+/// <summary>Finds writable folders on devices where the engine reports none, and files spread over them.</summary>
+public static class AndroidFileUtility
+{
+    private static readonly HostLocal<StrongBox<string[]>> roots =
+        new(() => new(FindRoots(OperatingSystem.IsAndroid() ? "" : null)));
+
+    /// <summary>Every usable root, the best first. The list is made once.</summary>
+    public static string[] persistentDataPaths
+    {
+        get => roots.Value.Value!;
+        internal set => roots.Value.Value = value;
+    }
+
+    public static string? persistentDataPath => persistentDataPaths.FirstOrDefault();
+
+    /// <summary>The absolute path made of the parts, if its parent exists and it can be written to.</summary>
+    public static string? GetPersistentDataPath(params string[] parts)
+    {
+        try
+        {
+            string path = Path.DirectorySeparatorChar + string.Join(Path.DirectorySeparatorChar, parts);
+            if (!Directory.Exists(Path.GetDirectoryName(path)))
+                return null;
+
+            CreateDirectory(path);
+            if (IsDirectoryWritable(path))
+                return path;
+            Log.Warning("persistent data path not writable: " + path);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+        return null;
+    }
+
+    public static bool IsDirectoryWritable(string path)
+    {
+        try
+        {
+            File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return Directory.Exists(path);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The full path of the file under the first root that holds it.</summary>
+    public static string? GetPersistentFile(string? relativePath) =>
+        !string.IsNullOrEmpty(relativePath)
+        && persistentDataPaths.FirstOrDefault(root => FileExists(root, relativePath)) is { } holder
+            ? Path.Combine(holder, relativePath)
+            : null;
+
+    public static bool FileExists(string root, string relativePath) =>
+        Directory.Exists(root) && File.Exists(Path.Combine(root, relativePath));
+
+    /// <summary>Writes the file where it already is, or else under the first root that accepts it.</summary>
+    public static bool SaveData(string relativePath, byte[] bytes) =>
+        (GetPersistentFile(relativePath) is { } existing && TrySave(existing, bytes))
+        || SaveData(relativePath, bytes, 0);
+
+    public static bool SaveData(string relativePath, byte[] bytes, int index)
+    {
+        if (persistentDataPaths.Skip(index).Any(root => TrySave(Path.Combine(root, relativePath), bytes)))
+            return true;
+
+        Log.Warning("couldn't save data to any persistent data path");
+        return false;
+    }
+
+    /// <param name="device">The folder at which the device's file system starts; null without Android storage.</param>
+    internal static string[] FindRoots(string? device)
+    {
+        string enginePath = Host.Current.Options.WritableFolder;
+        string id = Host.Current.Options.PackageId;
+        string? Probe(params string[] locations) => device is null ? null : locations
+            .Select(location => GetPersistentDataPath($"{device}/{location}/{id}/files".TrimStart('/').Split('/')))
+            .FirstOrDefault(path => path is not null);
+
+        string? persistentDataPathInternal = Probe("storage/emulated/0/Android/data", "data/data");
+        string? persistentDataPathExternal =
+            Probe("storage/sdcard0/Android/data", "storage/sdcard1/Android/data", "mnt/sdcard/Android/data");
+        string?[] candidates = [persistentDataPathInternal, persistentDataPathExternal, enginePath];
+        return [.. candidates.OfType<string>().Where(path => !string.IsNullOrWhiteSpace(path)).Distinct()];
+    }
+
+    private static void CreateDirectory(string path)
+    {
+        if (Directory.Exists(path))
+            return;
+
+        Log.Info("creating directory: " + path);
+        Directory.CreateDirectory(path);
+    }
+
+    private static bool TrySave(string path, byte[] bytes)
+    {
+        try
+        {
+            CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, bytes);
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Warning("couldn't save data to: " + path);
+            Log.Exception(error);
+            Discard(path);
+            return false;
+        }
+    }
+
+    // A part of the file would hide the copy that is about to be saved under a later root.
+    private static void Discard(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+}
