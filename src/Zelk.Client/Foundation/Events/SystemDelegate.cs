@@ -1,3 +1,6 @@
+using Zelk.Assets;
+using Zelk.Net;
+
 namespace Zelk.Foundation;
 
 /// <summary>The callback types that the client and its scripts share.</summary>
@@ -12,6 +15,12 @@ public sealed class SystemDelegate
     public delegate void DoubleFloatDelegate(float param1, float param2);
     public delegate void IntFloatDelegate(int i, float f);
     public delegate void WithParams(object?[]? paramList);
+
+    public delegate void JsonDelegate(JsonValue json);
+    public delegate void NetDelegate(NetProtobufResponse response);
+
+    /// <returns>True when it has dealt with the failure, so that the player need not be told.</returns>
+    public delegate bool NetFailDelegate(NetProtobufResponse response);
 
     public delegate bool GetBoolDelegate();
     public delegate float VoidFloatDelegate();

@@ -80,7 +80,7 @@ public sealed class ZelkDataManagerTests : IDisposable
     {
         string path = Plant("Data/GameData.qvx", RECORD_FIXTURE);
         string? midway = null;
-        ZelkDebug.enableDebug = true;
+        ZelkDebug.EnableDebug = true;
         IEnumerable<string> FailingData()
         {
             yield return new string('x', 100_000);

@@ -1,0 +1,31 @@
+using System.Runtime.CompilerServices;
+using Zelk.Engine;
+
+namespace Zelk.Net;
+
+/// <summary>An address, with the limits that were in force when it was made.</summary>
+internal class NetParam(string host, int port) : INetParam
+{
+    private static readonly HostLocal<StrongBox<NetLimits>> defaults = new(() => new(new NetLimits()));
+
+    private readonly NetLimits limits = Defaults;
+
+    /// <summary>The limits of new connections. Only tests change them.</summary>
+    public static NetLimits Defaults
+    {
+        get => defaults.Value.Value!;
+        set => defaults.Value.Value = value;
+    }
+
+    public string Host => host;
+
+    public int Port => port;
+
+    public int ConnectTimeout => limits.ConnectTimeout;
+
+    public int DataTimeout => limits.DataTimeout;
+
+    public int RetryCount => limits.RetryCount;
+
+    public int HeartBeatInterval => limits.HeartBeatInterval;
+}

@@ -1,0 +1,66 @@
+using System;
+using System.IO;
+using System.Net.Sockets;
+using Google.Protobuf;
+using Zelk.Assets;
+
+namespace Zelk.Net;
+
+/// <summary>Writes requests to a socket and reads replies from it, each message after its length as a varint.</summary>
+internal sealed class FrameStream(NetworkStream stream)
+{
+    private const int MAX_FRAME_BYTES = 64 << 20;
+    private const int BUFFER_BYTES = 4096;
+    private const int LENGTH_BITS = 32;
+    private const int VARINT_BITS = 7;
+    private const int VARINT_MORE = 1 << VARINT_BITS;
+
+    private readonly byte[] buffer = new byte[BUFFER_BYTES];
+    private int position;
+    private int filled;
+
+    /// <summary>Whether a read has something to report at once: bytes, or that the server hung up.</summary>
+    public bool IsReadable => position < filled || stream.Socket.Poll(0, SelectMode.SelectRead);
+
+    public void Write(NetProtobufRequest request)
+    {
+        // In one piece: a frame written in parts would wait for the acknowledgement of its first.
+        using var frame = new MemoryStream();
+        request.Message.WriteDelimitedTo(frame);
+        frame.WriteTo(stream);
+    }
+
+    public NetProtobufResponse Read()
+    {
+        byte[] frame = new byte[ReadLength()];
+        int buffered = Math.Min(frame.Length, filled - position);
+        buffer.AsSpan(position, buffered).CopyTo(frame);
+        position += buffered;
+        stream.ReadExactly(frame.AsSpan(buffered));
+
+        var response = TcpResponse.Parser.ParseFrom(frame);
+        if (response.Data != "")
+            response.Data = ZipUtility.UnZip(response.Data);
+        return new NetProtobufResponse(response);
+    }
+
+    private int ReadLength()
+    {
+        long length = 0;
+        for (int shift = 0; shift < LENGTH_BITS && length <= MAX_FRAME_BYTES; shift += VARINT_BITS)
+        {
+            byte next = ReadByte();
+            length |= (long)(next % VARINT_MORE) << shift;
+            if (next < VARINT_MORE && length <= MAX_FRAME_BYTES)
+                return (int)length;
+        }
+        throw new InvalidDataException($"The frame is longer than {MAX_FRAME_BYTES} bytes.");
+    }
+
+    private byte ReadByte()
+    {
+        if (position == filled)
+            (position, filled) = (0, stream.Read(buffer));
+        return filled > 0 ? buffer[position++] : throw new EndOfStreamException("The server closed the connection.");
+    }
+}
