@@ -4,6 +4,8 @@ using System.IO;
 using System.Text.Json;
 using Zelk.Desktop.Sound;
 using Zelk.Engine;
+using Zelk.Foundation;
+using Zelk.LocalServer;
 
 namespace Zelk.Desktop;
 
@@ -59,8 +61,17 @@ internal static class Program
             OpenAddress = Machine.Browse,
         });
         Log.Written += entry => (entry.IsFailure ? Console.Error : Console.Out).WriteLine(entry);
-        TitleCard.Show();
-        return host.Run();
+        try
+        {
+            GameSettings.Instance.Overlay(launch.Settings.ToJsonString());
+            using var server = LoopbackServer.StartUnlessConfigured(host.Options);
+            TitleCard.Show();
+            return host.Run();
+        }
+        catch (InvalidDataException error)
+        {
+            return Fail(error.Message, BAD_ARGUMENTS);
+        }
     }
 
     private static int Fail(string message, int exitCode)

@@ -1,0 +1,141 @@
+using System;
+using System.IO;
+using System.Net;
+using System.Net.Http;
+using System.Threading.Tasks;
+using Google.Protobuf;
+using Zelk.Assets;
+using Zelk.Foundation;
+using Zelk.LocalServer;
+using Zelk.Net;
+using Zelk.Tests.Net;
+
+namespace Zelk.Tests.LocalServer;
+
+public sealed class LoopbackServerTests : IDisposable
+{
+    private readonly NetRig rig = new();
+    private LoopbackServer server = null!;
+
+    public LoopbackServerTests() => Restart(NetRig.KEY);
+
+    private string Folder => rig.Host.Options.WritableFolder;
+
+    public void Dispose()
+    {
+        server.Dispose();
+        rig.Dispose();
+    }
+
+    [Fact]
+    public void A_new_player_gets_in_survives_a_reconnect_and_is_remembered()
+    {
+        string uid = Ask(101, ("account", "device"), ("accountType", 101)).JsonData.Get("uid").GetString();
+        var list = Ask(200, ("loginId", uid)).JsonData;
+        var zone = list.Get("serverInfo").Get(0);
+        Assert.Equal((0, 2), (list.Get("roleList").GetLength(), list.Get("noticeList").GetLength()));
+
+        SocketIOManager.Instance.Connect(zone.Get("host").GetString(), zone.Get("port").GetInt());
+        string gpId = Ask(20004, ("loginId", uid), ("areaId", 3), ("name", "A\"龙\\")).JsonData.Get("gpId").GetString();
+        SocketIOManager.Instance.GpId = gpId;
+        Assert.Equal(0, Ask(20003).Sc);
+
+        server.DropConnections();
+        string? welcome = null;
+        NetReceiveManager.Instance.AddHandler(PlayerCommands.WELCOME_PUSH, data =>
+            welcome = data.Get("text").GetString());
+        var profile = Ask(Commands.GET_PROFILE);
+        Assert.Equal("Welcome, A\"龙\\!", welcome);
+        Assert.InRange(profile.JsonData.Get("nextResetTime").GetLong() - profile.Tc, 1, TimeSpan.SecondsPerDay);
+        Assert.Equal((0, 0, (int)Status.UnknownCommand), (Ask(20006).Sc, Ask(20013).Sc, Ask(39999).Sc));
+
+        Restart(NetRig.KEY);
+        Assert.Equal(gpId, Ask(200, ("loginId", uid)).JsonData.Get("roleList").Get(0).Get("gp_id_").GetString());
+    }
+
+    [Fact]
+    public void A_password_is_checked_but_not_kept()
+    {
+        NetProtobufResponse LogIn(string password) =>
+            Ask(101, ("account", "alice"), ("accountType", 100), ("password", password));
+
+        Assert.Equal(LogIn("hunter2").JsonData.Get("uid").Value, LogIn("hunter2").JsonData.Get("uid").Value);
+        Assert.Equal((Status.WrongPassword, Status.BadRequest), ((Status)LogIn("guess").Sc, (Status)LogIn("").Sc));
+        Assert.DoesNotContain("hunter2", File.ReadAllText($"{Folder}/LocalServer/accounts.json"));
+    }
+
+    [Fact]
+    public void Creation_can_be_repeated_but_needs_a_free_name_and_a_login_afterwards()
+    {
+        SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
+        NetProtobufResponse Create(string loginId, string name) =>
+            Ask(20004, ("loginId", loginId), ("areaId", 1), ("name", name));
+
+        SocketIOManager.Instance.GpId = Create("a", "Bo").JsonData.Get("gpId").GetString();
+        Assert.Equal(SocketIOManager.Instance.GpId, Create("a", "Bo").JsonData.Get("gpId").GetString());
+        Assert.Equal((Status.NameTaken, Status.BadName), ((Status)Create("b", "bo").Sc, (Status)Create("b", " ").Sc));
+
+        rig.Send(20006);
+        Assert.Equal("built-in net_sc_-2", rig.AwaitDialog()[0]);
+    }
+
+    [Fact]
+    public void A_request_signed_with_another_key_is_refused()
+    {
+        Restart("another key");
+
+        Assert.Equal(Status.BadSignature, (Status)Ask(203).Sc);
+    }
+
+    [Fact]
+    public void The_game_gets_a_server_only_when_its_settings_name_none()
+    {
+        using var own = LoopbackServer.StartUnlessConfigured(rig.Host.Options);
+        SocketPinponManager.Instance.SetAddress(GameSettings.Instance.Host, GameSettings.Instance.Port);
+
+        Assert.Equal((own?.Port, 0), (GameSettings.Instance.Port, Ask(200).Sc));
+        Assert.Null(LoopbackServer.StartUnlessConfigured(rig.Host.Options));
+    }
+
+    [Fact]
+    public async Task Packed_files_are_offered_as_soon_as_they_exist_and_nothing_else_is()
+    {
+        Assert.Equal("", Ask(203).JsonData.Get("version").GetString());
+        Assert.Equal(0, Ask(20001).JsonData.Get("configs").GetLength());
+
+        byte[] record = new AssetVersion { Version = "2.0" }.ToByteArray();
+        File.WriteAllBytes($"{Folder}/server/update".CreateDirIfNotExist() + "/Version.txt", record);
+        File.WriteAllText($"{Folder}/server/config".CreateDirIfNotExist() + "/龙 1.json", "[]");
+        File.WriteAllText($"{Folder}/server/private", "");
+        var version = Ask(203).JsonData;
+        var configs = Ask(20001).JsonData;
+
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        Assert.Equal("2.0", version.Get("version").GetString());
+        Assert.Equal(record, await http.GetByteArrayAsync($"{version.Get("updateUrl")}Version.txt"));
+        var table = configs.Get("configs").Get(0);
+        string content = await http.GetStringAsync($"{configs.Get("downloadUrl")}{table.Get("configId")}.json");
+        Assert.Equal(("[]", Md5Sum.Encode("[]")), (content, table.Get("configMD5").GetString()));
+        foreach (string path in (string[])["update/missing.zip", "update/..%2Fprivate", "private"])
+            Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync(server.WebAddress + path)).StatusCode);
+    }
+
+    private void Restart(string key)
+    {
+        server?.Dispose();
+        server = new LoopbackServer(new ServerOptions(Folder, key) { PackedFolder = Folder });
+        SocketPinponManager.Instance.SetAddress(LoopbackServer.Host, server.Port);
+    }
+
+    private NetProtobufResponse Ask(int cmd, params (string Key, object Value)[] fields) =>
+        rig.Await(rig.Send(cmd, isShort: cmd <= NetProtocol.GET_CONFIG_INFO, command =>
+        {
+            foreach (var (key, value) in fields)
+                command.AddField(key, value);
+            command.failCallback = reply =>
+            {
+                command.successCallback!(reply);
+                return true;
+            };
+        }));
+}

@@ -1,0 +1,64 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Text.Json;
+using Zelk.Assets;
+
+namespace Zelk.LocalServer;
+
+/// <summary>Accounts and roles, saved to one JSON file at every change.</summary>
+internal sealed class AccountStore
+{
+    private static readonly JsonSerializerOptions format = new()
+    {
+        WriteIndented = true,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    private readonly string path;
+    private Contents contents;
+
+    /// <exception cref="InvalidDataException">The file is damaged. It is left alone, so that nothing is lost.</exception>
+    public AccountStore(string folder)
+    {
+        path = Path.Combine(folder.CreateDirIfNotExist(), "accounts.json");
+        try
+        {
+            contents = File.Exists(path)
+                ? JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(path), format) ?? throw new JsonException()
+                : new Contents([], []);
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path} is damaged: mend it, or delete it to start afresh.", error);
+        }
+    }
+
+    public IReadOnlyList<Account> Accounts => contents.Accounts;
+
+    public IReadOnlyList<Role> Roles => contents.Roles;
+
+    public static string NewId() => Guid.NewGuid().ToString("N");
+
+    public Account Add(Account account)
+    {
+        Save(contents with { Accounts = [.. Accounts, account] });
+        return account;
+    }
+
+    /// <summary>Adds the role, or replaces the one of the same id.</summary>
+    public Role Put(Role role)
+    {
+        Save(contents with { Roles = [.. contents.Roles.FindAll(other => other.GpId != role.GpId), role] });
+        return role;
+    }
+
+    private void Save(Contents changed)
+    {
+        AtomicFile.Write(path, file => JsonSerializer.Serialize(file, changed, format));
+        contents = changed;
+    }
+
+    private sealed record Contents(List<Account> Accounts, List<Role> Roles);
+}

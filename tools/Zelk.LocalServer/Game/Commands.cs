@@ -1,0 +1,42 @@
+using System.Threading;
+using Zelk.Net;
+
+namespace Zelk.LocalServer;
+
+/// <summary>Every command that the server answers. A new one is a line here and a method.</summary>
+internal sealed class Commands(AccountStore store, PackedFiles files, int port)
+{
+    /// <summary>Asked by the sample main screen.</summary>
+    public const int GET_PROFILE = 30001;
+
+    private readonly EntryCommands entry = new(store, files, port);
+    private readonly PlayerCommands players = new(store);
+
+    // One request at a time, whatever its connection, so that no command has to think about threads.
+    private readonly Lock gate = new();
+
+    public Reply Execute(Request request)
+    {
+        lock (gate)
+        {
+            return request.Cmd switch
+            {
+                NetProtocol.GET_ASSET_VERSION => entry.GetVersion(),
+                NetProtocol.ACCOUNT_LOGIN => entry.LogIn(request),
+                NetProtocol.GET_SERVER => entry.GetServers(request),
+                NetProtocol.GET_CONFIG_INFO => entry.GetConfigs(),
+                NetProtocol.CREATE_GAME_PROFILE => players.Create(request),
+                NetProtocol.GET_GAME_PROFILE => players.LogIn(request),
+                _ => players.FindLoggedIn(request) is { } role ? Execute(request, role) : Status.NotLoggedIn,
+            };
+        }
+    }
+
+    private Reply Execute(Request request, Role role) => request.Cmd switch
+    {
+        NetProtocol.SYNC_TIME => Status.Success,
+        NetProtocol.CLEAR_DAILY_INFO => PlayerCommands.StartNewDay(request),
+        GET_PROFILE => players.GetProfile(request, role),
+        _ => Status.UnknownCommand,
+    };
+}

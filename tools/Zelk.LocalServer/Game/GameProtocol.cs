@@ -1,0 +1,64 @@
+using System;
+using System.IO;
+using System.Net.Sockets;
+using System.Text.Json;
+using Google.Protobuf;
+using Zelk.Assets;
+using Zelk.Net;
+
+namespace Zelk.LocalServer;
+
+/// <summary>The server's side of a game connection: frames, signatures and payloads.</summary>
+internal sealed class GameProtocol(ServerOptions options, Commands commands)
+{
+    public void Serve(NetworkStream stream)
+    {
+        Span<byte> next = stackalloc byte[1];
+        while (stream.Socket.Receive(next, SocketFlags.Peek) > 0)
+            Answer(stream);
+    }
+
+    private void Answer(NetworkStream stream)
+    {
+        var request = TcpRequest.Parser.ParseDelimitedFrom(stream);
+        long now = options.Time.GetUtcNow().ToUnixTimeSeconds();
+        var (status, data) = Execute(request, now);
+        options.Log?.Invoke($"{request.Cmd}: {status}");
+
+        new TcpResponse
+        {
+            Cmd = request.Cmd,
+            OpId = request.OpId,
+            Sc = (int)status,
+            Tc = now,
+            Data = ZipUtility.Zip(JsonUtility.ToStringForJS(data ?? JsonValue.Object())),
+        }.WriteDelimitedTo(stream);
+    }
+
+    private Reply Execute(TcpRequest request, long now)
+    {
+        // The one frame without a signature.
+        if (request.Cmd == NetProtocol.HEART)
+            return Status.Success;
+
+        try
+        {
+            string json = request.Data == "" ? "" : ZipUtility.UnZip(request.Data);
+            if (request.Sign != Md5Sum.Encode($"{json}&{options.SigningKey}"))
+                return Status.BadSignature;
+
+            var fields = json == "" ? JsonValue.Object() : JsonUtility.ToObject(json);
+            return commands.Execute(new Request(request.Cmd, request.GpId, request.Lang, fields, now));
+        }
+        catch (Exception error) when (error
+            is FormatException or InvalidDataException or JsonException or InvalidCastException or OverflowException)
+        {
+            return Status.BadRequest;
+        }
+        catch (Exception error)
+        {
+            options.Log?.Invoke($"{request.Cmd} failed: {error}");
+            return Status.ServerError;
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using static Zelk.LocalServer.Reply;
+
+namespace Zelk.LocalServer;
+
+/// <summary>What a client asks over its long connection.</summary>
+internal sealed class PlayerCommands(AccountStore store)
+{
+    /// <summary>A greeting with the member "text". It rides on the first profile after each login.</summary>
+    public const int WELCOME_PUSH = 50001;
+
+    private const int MAX_NAME_LENGTH = 24;
+
+    // By role, not by connection: a client that reconnects does not log in again.
+    private readonly HashSet<string> loggedIn = [];
+    private readonly HashSet<string> awaitingWelcome = [];
+
+    public static Reply StartNewDay(Request request) => Json(("nextResetTime", NextMidnight(request)));
+
+    public Role? FindLoggedIn(Request request) => loggedIn.Contains(request.GpId) ? Find(request) : null;
+
+    public Reply Create(Request request)
+    {
+        // Any account id will do: a client may remember one that another local server gave it.
+        var (loginId, areaId, name) = (request.Text("loginId"), request.Number("areaId"), request.Text("name").Trim());
+        if (loginId == "" || !Realm.HasArea(areaId))
+            return Status.BadRequest;
+
+        // A request that lost its reply is sent again, and must find the role that it made.
+        var neighbours = store.Roles.Where(role => role.AreaId == areaId).ToList();
+        if (neighbours.Find(role => role.LoginId == loginId) is { } existing)
+            return Json(("gpId", existing.GpId));
+
+        if (name.Length is 0 or > MAX_NAME_LENGTH || name.Any(char.IsControl))
+            return Status.BadName;
+        if (neighbours.Exists(role => role.Name.Equals(name, StringComparison.OrdinalIgnoreCase)))
+            return Status.NameTaken;
+
+        return Json(("gpId", store.Put(new Role(AccountStore.NewId(), loginId, (int)areaId, name, request.Now)).GpId));
+    }
+
+    public Reply LogIn(Request request)
+    {
+        if (Find(request) is not { } role)
+            return Status.UnknownRole;
+
+        store.Put(role with { UpdateTime = request.Now });
+        loggedIn.Add(role.GpId);
+        awaitingWelcome.Add(role.GpId);
+        return Status.Success;
+    }
+
+    public Reply GetProfile(Request request, Role role)
+    {
+        var profile = Json(
+            ("name", role.Name),
+            ("level", Role.LEVEL),
+            ("areaName", Realm.AreaName(request, role.AreaId)),
+            ("nextResetTime", NextMidnight(request)));
+        if (!awaitingWelcome.Remove(role.GpId))
+            return profile;
+
+        string text = request.InLanguage($"Welcome, {role.Name}!", $"欢迎你，{role.Name}！");
+        return profile.Add("notifyList", List([Json(("resCmd", WELCOME_PUSH), ("data", Json(("text", text))))]));
+    }
+
+    private static long NextMidnight(Request request) =>
+        (request.Now / TimeSpan.SecondsPerDay + 1) * TimeSpan.SecondsPerDay;
+
+    private Role? Find(Request request) => store.Roles.FirstOrDefault(role => role.GpId == request.GpId);
+}

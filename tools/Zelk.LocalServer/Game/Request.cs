@@ -1,0 +1,14 @@
+using Zelk.Assets;
+
+namespace Zelk.LocalServer;
+
+/// <summary>A request whose signature has been checked.</summary>
+/// <param name="Now">The server clock in seconds.</param>
+internal sealed record Request(int Cmd, string GpId, string Lang, JsonValue Fields, long Now)
+{
+    public string Text(string field) => JsonUtility.GetString(Fields, field);
+
+    public long Number(string field) => JsonUtility.GetLong(Fields, field);
+
+    public string InLanguage(string english, string chinese) => Lang == "zh" ? chinese : english;
+}

@@ -1,0 +1,66 @@
+using System;
+using System.Net;
+using System.Security.Cryptography;
+using Zelk.Engine;
+using Zelk.Foundation;
+
+namespace Zelk.LocalServer;
+
+/// <summary>A stand-in for the game, update and configuration servers. It runs until it is disposed.</summary>
+public sealed class LoopbackServer : IDisposable
+{
+    private const int KEY_DIGITS = 32;
+
+    private readonly Listener game;
+    private readonly Listener web;
+
+    public LoopbackServer(ServerOptions options)
+    {
+        var accounts = new AccountStore(options.DataFolder);
+        game = new Listener(options.Port, options.Log);
+        web = new Listener(port: 0, options.Log);
+        WebAddress = $"http://{Host}:{web.Port}/";
+
+        var files = new PackedFiles(options.PackedFolder, WebAddress);
+        var commands = new Commands(accounts, files, game.Port);
+        game.Start(new GameProtocol(options, commands).Serve);
+        web.Start(new HttpProtocol(files).Serve);
+    }
+
+    public static string Host => IPAddress.Loopback.ToString();
+
+    /// <summary>The port of the entry server, which is also every game server.</summary>
+    public int Port => game.Port;
+
+    public string WebAddress { get; }
+
+    /// <summary>Starts a server beside the game and points the settings at it, unless they name one.</summary>
+    public static LoopbackServer? StartUnlessConfigured(HostOptions game)
+    {
+        var settings = GameSettings.Instance;
+        if (settings.slbHost != "")
+            return null;
+
+        if (string.IsNullOrEmpty(settings.cryptSign))
+            settings.cryptSign = NewSigningKey();
+        var server = new LoopbackServer(new ServerOptions(game.WritableFolder, settings.cryptSign)
+        {
+            PackedFolder = game.InstallFolder,
+            Time = game.Time,
+            Log = line => Log.Info($"[LocalServer] {line}"),
+        });
+        (settings.slbHost, settings.slbPort) = (Host, server.Port);
+        return server;
+    }
+
+    /// <summary>Cuts every game connection, as a bad network would.</summary>
+    public void DropConnections() => game.DropConnections();
+
+    public void Dispose()
+    {
+        game.Dispose();
+        web.Dispose();
+    }
+
+    internal static string NewSigningKey() => RandomNumberGenerator.GetHexString(KEY_DIGITS, lowercase: true);
+}

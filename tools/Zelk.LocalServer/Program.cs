@@ -1,0 +1,93 @@
+using System;
+using System.CommandLine;
+using System.IO;
+using System.Net.Sockets;
+using System.Threading;
+using System.Threading.Tasks;
+using Zelk.Assets;
+
+namespace Zelk.LocalServer;
+
+/// <summary>Runs the server alone, and writes the settings file that points a game at it.</summary>
+internal static class Program
+{
+    private const int FAILED = 1;
+    private const int BAD_ARGUMENTS = 2;
+
+    private static string GameFolder => Path.GetFullPath("../../Zelk.Desktop/release", AppContext.BaseDirectory);
+
+    private static string DataFolder => Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Zelk");
+
+    private static async Task<int> Main(string[] args)
+    {
+        var data = FolderOption("--data", DataFolder, "Where accounts and roles are kept.");
+        var packed = FolderOption("--packed", GameFolder, "The packer's output, with the updates and tables to offer.");
+        var port = new Option<ushort>("--port") { Description = "The game port. [default: a free one]" };
+        var key = new Option<string>("--sign-key")
+        {
+            Description = "The key that requests are signed with. [default: a random one]",
+            HelpName = "KEY",
+        };
+        var command = new RootCommand("Runs the game, update and configuration server on loopback.")
+        {
+            data, packed, port, key,
+        };
+        command.SetAction((parsed, stop) => Serve(
+            new ServerOptions(parsed.GetRequiredValue(data), parsed.GetValue(key) ?? LoopbackServer.NewSigningKey())
+            {
+                PackedFolder = parsed.GetRequiredValue(packed),
+                Port = parsed.GetValue(port),
+                Log = Console.WriteLine,
+            },
+            stop));
+
+        var result = command.Parse(args);
+        return result.Errors.Count == 0 ? await result.InvokeAsync() : Fail(result.Errors[0].Message, BAD_ARGUMENTS);
+    }
+
+    private static Option<string> FolderOption(string name, string usual, string description) =>
+        new(name) { Description = description, HelpName = "DIR", DefaultValueFactory = _ => usual };
+
+    private static async Task<int> Serve(ServerOptions options, CancellationToken stop)
+    {
+        try
+        {
+            using var server = new LoopbackServer(options);
+            Console.WriteLine($"Serving the game at {LoopbackServer.Host}:{server.Port}, files at {server.WebAddress}");
+            if (!Directory.Exists(Path.Join(options.PackedFolder, PackedFiles.FOLDER)))
+                Console.WriteLine("There are no tables or updates to offer until you run ./run.sh pack");
+            Console.WriteLine($"Play with ./run.sh --settings \"{WriteSettings(options, server.Port)}\"");
+            Console.WriteLine("Ctrl+C stops the server.");
+
+            await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return 0;
+        }
+        catch (Exception error)
+            when (error is SocketException or IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return Fail($"The server could not start: {error.Message}", FAILED);
+        }
+    }
+
+    private static string WriteSettings(ServerOptions options, int port)
+    {
+        string path = Path.GetFullPath(Path.Join(options.DataFolder, "settings.json"));
+        var access = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            access.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        using var file = new StreamWriter(path, access);
+        file.WriteLine(JsonUtility.ToString(
+            Reply.Json(("slbHost", LoopbackServer.Host), ("slbPort", port), ("cryptSign", options.SigningKey))));
+        return path;
+    }
+
+    private static int Fail(string message, int exitCode)
+    {
+        Console.Error.WriteLine(message);
+        return exitCode;
+    }
+}
