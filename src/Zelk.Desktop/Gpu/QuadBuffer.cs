@@ -22,6 +22,7 @@ internal sealed unsafe class QuadBuffer
         Describe(0, nameof(Vertex.position), 3, Rlgl.FLOAT);
         Describe(1, nameof(Vertex.uv), 2, Rlgl.FLOAT);
         Describe(2, nameof(Vertex.color), 4, Rlgl.UNSIGNED_BYTE);
+        Describe(3, nameof(Vertex.glow), 1, Rlgl.FLOAT);
 
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         var indices = new ushort[CAPACITY * INDICES_PER_QUAD];

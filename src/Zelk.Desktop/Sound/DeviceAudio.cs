@@ -14,6 +14,7 @@ internal sealed class DeviceAudio : IAudioBackend, IDisposable
     public DeviceAudio()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Alsa.Hush();
         Raylib.InitAudioDevice();
     }
 

@@ -24,6 +24,12 @@ public static class Quad
         quad[0] = new Vertex(corner, uv.Min, color);
     }
 
+    public static void SetGlow(Span<Vertex> quad, float glow)
+    {
+        foreach (ref var vertex in quad[..Vertex.PER_QUAD])
+            vertex.glow = glow;
+    }
+
     internal static Vector3 Place(Vector3 point, in Matrix4x4 matrix) =>
         System.Numerics.Vector3.Transform(point, matrix);
 }

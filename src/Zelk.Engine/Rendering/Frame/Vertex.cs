@@ -12,4 +12,7 @@ public struct Vertex(Vector3 position, Vector2 uv, PackedColor color)
     public Vector3 position = position;
     public Vector2 uv = uv;
     public PackedColor color = color;
+
+    /// <summary>At 0 it covers what is behind it, at 1 it only adds light; both can share a batch.</summary>
+    public float glow;
 }

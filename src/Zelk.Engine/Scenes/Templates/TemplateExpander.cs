@@ -13,7 +13,7 @@ internal sealed class TemplateExpander(IAssetSource assets, ICollection<AssetRef
 
     private const string BASE = "base";
 
-    private static readonly JsonDocumentOptions syntax = new()
+    public static JsonDocumentOptions Syntax { get; } = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
@@ -29,7 +29,7 @@ internal sealed class TemplateExpander(IAssetSource assets, ICollection<AssetRef
         var place = new TemplatePlace(template.Name);
         try
         {
-            return Expand(JsonNode.Parse(template.Json, documentOptions: syntax), place);
+            return Expand(JsonNode.Parse(template.Json, documentOptions: Syntax), place);
         }
         catch (JsonException error)
         {
@@ -38,7 +38,7 @@ internal sealed class TemplateExpander(IAssetSource assets, ICollection<AssetRef
     }
 
     /// <summary>Objects merge member by member and children by name; anything else is replaced.</summary>
-    private static JsonObject Merge(JsonObject below, JsonObject above)
+    public static JsonObject Merge(JsonObject below, JsonObject above)
     {
         foreach (var (key, value) in above)
         {

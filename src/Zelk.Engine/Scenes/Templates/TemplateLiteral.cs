@@ -67,6 +67,8 @@ internal static class TemplateLiteral
         (nameof(Vector4), [var x, var y, var z, var w]) => new Vector4(x, y, z, w),
         (nameof(Rect), [var x, var y, var width, var height]) => new Rect(x, y, width, height),
         (nameof(Color), [var r, var g, var b, var a]) => new Color(r, g, b, a),
+        (nameof(Interval), [var exact]) => new Interval(exact),
+        (nameof(Interval), [var min, var max]) => new Interval(min, max),
         (nameof(Quaternion), [var z]) => Quaternion.FromAngles(0, 0, z),
         (nameof(Quaternion), [var x, var y, var z]) => Quaternion.FromAngles(x, y, z),
         _ => null,
