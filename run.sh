@@ -28,4 +28,8 @@ if ! is_built; then
     touch "$stamp"
 fi
 
+# Some benchmarks draw; without a screen, a virtual one serves them.
+if [ "$name" = Zelk.Benchmarks ] && [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then
+    exec xvfb-run --auto-servernum dotnet "$output/$name.dll" "$@"
+fi
 exec dotnet "$output/$name.dll" "$@"
