@@ -4,6 +4,7 @@ using System.IO;
 using System.Text.Json;
 using Zelk.Desktop.Sound;
 using Zelk.Engine;
+using Zelk.Engine.Packages;
 using Zelk.Foundation;
 using Zelk.LocalServer;
 
@@ -57,6 +58,8 @@ internal static class Program
         using var host = new WindowHost(new HostOptions
         {
             WritableFolder = launch.DataFolder,
+            BuiltIn = BuiltInPackage.Open(AppContext.BaseDirectory),
+            Audio = audio,
             Language = Machine.Language,
             OpenAddress = Machine.Browse,
         });

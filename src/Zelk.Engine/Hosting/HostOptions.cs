@@ -1,4 +1,5 @@
 using System;
+using Zelk.Engine.Audio;
 using Zelk.Engine.Scenes;
 
 namespace Zelk.Engine;
@@ -17,6 +18,8 @@ public sealed record HostOptions
 
     /// <summary>The name under which the operating system knows the app.</summary>
     public string PackageId { get; init; } = "org.zelk.client";
+
+    public IAudioBackend Audio { get; init; } = new SilentAudio();
 
     public Language Language { get; init; } = Language.English;
 

@@ -1,0 +1,75 @@
+using System.Collections;
+using System.IO;
+using Zelk.Engine.Scenes;
+using Zelk.Foundation;
+
+namespace Zelk.Assets;
+
+/// <summary>Loads the asset at a resource path out of the package that the mapping names for it.</summary>
+public sealed class AssetFileLoader : AbstractLoader
+{
+    private AssetBundleLoader? _bundleLoader;
+
+    public delegate void AssetFileLoaderDelegate(bool isOk, EngineObject? resultObj);
+
+    public static AssetFileLoader Load(
+        string url, AssetFileLoaderDelegate? callback = null, LoaderMode loaderMode = LoaderMode.Async) =>
+        Create<AssetFileLoader>(url, Wrap(callback), forceCreateNew: false, loaderMode);
+
+    internal static LoaderDelegate? Wrap(AssetFileLoaderDelegate? callback) =>
+        callback is null ? null : (isOk, result) => callback(isOk, result as EngineObject);
+
+    protected override void Init(string url, LoaderMode loaderMode)
+    {
+        base.Init(url, loaderMode);
+        ResourceModule.Instance.StartRoutine(BundleInit(url, loaderMode));
+    }
+
+    protected override void DoDispose()
+    {
+        _bundleLoader?.Release();
+        _bundleLoader = null;
+    }
+
+    private IEnumerator BundleInit(string url, LoaderMode loaderMode)
+    {
+        if (ResourceModule.Instance.GetABName(url, out bool isExtra) is not { } bundleName)
+        {
+            OnFinish(null);
+            yield break;
+        }
+
+        _bundleLoader = isExtra
+            ? ExtraAssetBundleLoader.Load(bundleName, null, loaderMode)
+            : CommonAssetBundleLoader.Load(bundleName, null, loaderMode);
+        while (!_bundleLoader.IsCompleted && !isReadyDispose)
+            yield return null;
+
+        string assetName = Path.GetFileNameWithoutExtension(url);
+        if (_bundleLoader is not { IsSuccess: true, Bundle: { } package })
+        {
+            GiveUp(_bundleLoader);
+        }
+        else if (loaderMode == LoaderMode.Sync)
+        {
+            OnFinish(package.Load(assetName));
+        }
+        else
+        {
+            var loading = package.LoadInBackground(assetName);
+            yield return loading;
+            OnFinish(loading.Result);
+        }
+    }
+
+    private void GiveUp(AssetBundleLoader bundleLoader)
+    {
+        if (bundleLoader.IsCompleted)
+            ZelkDebug.LogError("[AssetFileLoader]Load BundleLoader Failed(Error) when Finished: " + bundleLoader.Url);
+        else
+            LeaveCache(); // Nothing is wrong with the asset, so whoever asks next deserves a fresh load.
+
+        DoDispose();
+        OnFinish(null);
+    }
+}

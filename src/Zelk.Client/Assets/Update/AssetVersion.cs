@@ -1,0 +1,18 @@
+using System.Collections.Generic;
+
+namespace Zelk.Assets;
+
+/// <summary>One release of the downloadable files.</summary>
+public sealed partial class AssetVersion
+{
+    /// <summary>The entries by file name, built on first use. Whoever adds to <see cref="Infos"/> adds here too.</summary>
+    public Dictionary<string, AssetVersionInfo> InfoDic => field ??= IndexInfos();
+
+    private Dictionary<string, AssetVersionInfo> IndexInfos()
+    {
+        var byFile = new Dictionary<string, AssetVersionInfo>();
+        foreach (var info in Infos)
+            byFile[info.File] = info;
+        return byFile;
+    }
+}

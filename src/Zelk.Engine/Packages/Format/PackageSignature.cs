@@ -1,0 +1,74 @@
+using System;
+using System.Buffers.Binary;
+using System.IO;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Zelk.Engine.Packages;
+
+/// <summary>
+/// The RSA signature that ends a package file, followed by its length. It covers the file's name and every byte
+/// before it, filler included, so a download can be checked before its manifest has told the offset.
+/// </summary>
+public static class PackageSignature
+{
+    private const int CHUNK_SIZE = 64 * 1024;
+
+    // This padding has no random part, so the same content gives the same file.
+    private static RSASignaturePadding Padding => RSASignaturePadding.Pkcs1;
+
+    /// <summary>The public half of a key in the form that the settings hold.</summary>
+    public static string PublicKeyOf(RSA key) => Convert.ToBase64String(key.ExportSubjectPublicKeyInfo());
+
+    /// <summary>The content followed by its signature.</summary>
+    public static byte[] Sign(string name, byte[] content, RSA key)
+    {
+        byte[] digest = Digest(name, new MemoryStream(content), content.Length);
+        byte[] signature = key.SignHash(digest, HashAlgorithmName.SHA256, Padding);
+        Span<byte> length = stackalloc byte[sizeof(ushort)];
+        BinaryPrimitives.WriteUInt16LittleEndian(length, (ushort)signature.Length);
+        return [.. content, .. signature, .. length];
+    }
+
+    /// <summary>Whether the key's owner signed the file under this name. False for a missing or malformed key.</summary>
+    public static bool Verify(string path, string name, string? publicKey)
+    {
+        try
+        {
+            using var key = RSA.Create();
+            key.ImportSubjectPublicKeyInfo(Convert.FromBase64String(publicKey ?? ""), out _);
+            using var file = File.OpenRead(path);
+            byte[] signature = ReadSignature(file);
+            file.Position = 0;
+            byte[] digest = Digest(name, file, file.Length - signature.Length - sizeof(ushort));
+            return key.VerifyHash(digest, signature, HashAlgorithmName.SHA256, Padding);
+        }
+        catch (Exception error) when (error is IOException or CryptographicException or FormatException)
+        {
+            return false;
+        }
+    }
+
+    private static byte[] ReadSignature(Stream file)
+    {
+        using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
+        file.Seek(-sizeof(ushort), SeekOrigin.End);
+        int length = reader.ReadUInt16();
+        file.Seek(-sizeof(ushort) - length, SeekOrigin.End);
+        return reader.ReadBytes(length);
+    }
+
+    private static byte[] Digest(string name, Stream content, long length)
+    {
+        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        digest.AppendData(Encoding.UTF8.GetBytes(name + '\0'));
+        byte[] buffer = new byte[CHUNK_SIZE];
+        for (long left = length; left > 0; left -= buffer.Length)
+        {
+            var chunk = buffer.AsSpan(0, (int)Math.Min(left, buffer.Length));
+            content.ReadExactly(chunk);
+            digest.AppendData(chunk);
+        }
+        return digest.GetHashAndReset();
+    }
+}

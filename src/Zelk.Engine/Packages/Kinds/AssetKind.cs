@@ -1,0 +1,45 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Zelk.Engine.Audio;
+using Zelk.Engine.Rendering;
+using Zelk.Engine.Scenes;
+
+namespace Zelk.Engine.Packages;
+
+/// <summary>
+/// How stored bytes become an asset. A reader answers the asset, followed by any parts that a path may name as well.
+/// It looks up all that it needs at once: the packer runs it too, to check the file and to learn its references.
+/// </summary>
+/// <param name="Extensions">Files that the packer stores as they are.</param>
+public sealed record AssetKind(string Name, Func<StoredAsset, Asset[]> Read, params string[] Extensions)
+{
+    public static readonly AssetKind Text = new("text", stored => [new TextAsset(stored.Data)],
+        ".lua", ".txt", ".json", ".xml", ".bytes");
+    public static readonly AssetKind Image = new("image", StoredImage.ReadImage) { IsSelfContained = true };
+    public static readonly AssetKind Atlas = new("atlas", StoredImage.ReadAtlas) { IsSelfContained = true };
+    public static readonly AssetKind Sound = new("sound", stored => [SoundClip.Decode(stored.Data)],
+        ".wav", ".ogg", ".mp3");
+    public static readonly AssetKind Manifest = new("manifest", stored => [PackageManifest.Parse(stored.Data)]);
+
+    public static IReadOnlyList<AssetKind> All { get; } =
+    [
+        Text, Image, Atlas, Sound, Manifest,
+        new("template", ReadTemplate, Template.EXTENSION),
+        new("material", StoredMaterial.Read, ".mat"),
+        new("shader", stored => [Shader.Parse(stored.Text)], ".shader"),
+    ];
+
+    /// <summary>Whether its reader touches nothing else, so that a background load may run it off the main thread.</summary>
+    public bool IsSelfContained { get; init; }
+
+    public static AssetKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);
+
+    private static Asset[] ReadTemplate(StoredAsset stored)
+    {
+        var template = new Template(stored.Name, stored.Text, stored);
+        foreach (var reference in template.References)
+            stored.Require(reference.Path, reference.Type);
+        return [template];
+    }
+}

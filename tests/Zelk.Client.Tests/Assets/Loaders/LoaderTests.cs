@@ -1,0 +1,243 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.IO.Compression;
+using System.Linq;
+using Google.Protobuf;
+using Zelk.Assets;
+using Zelk.Engine;
+using Zelk.Engine.Geometry;
+using Zelk.Engine.Packages;
+using Zelk.Engine.Rendering;
+using Zelk.Engine.Scenes;
+using Zelk.Foundation;
+
+namespace Zelk.Tests.Assets;
+
+public sealed class LoaderTests : IDisposable
+{
+    private const string NOTE = "Docs/Note.txt";
+    private const string WINDOW = "UI/Wnd.template";
+
+    private readonly TestContent content = new(
+        ("art/" + NOTE, "main"),
+        ("art/Icons/Star.svg", TestContent.Drawing(6, 4, attributes: """data-pivot="0 0" """)),
+        ("templates/Parts/Icon.template", """{"SpriteRenderer": {"sprite": "Icons/Star.png"}}"""),
+        ("templates/" + WINDOW, """{"children": [{"name": "Icon", "base": "Parts/Icon.template"}]}"""),
+        ("extra/art/" + NOTE, "shadowed"),
+        ("extra/art/Docs/Bonus.txt", "extra"));
+    private readonly HeadlessHost host;
+
+    public LoaderTests()
+    {
+        host = content.Start();
+        ZelkDebug.EnableDebug = true;
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        content.Dispose();
+    }
+
+    [Theory]
+    [InlineData(LoaderMode.Sync)]
+    [InlineData(LoaderMode.Async)]
+    public void Assets_of_both_sets_load_and_after_the_sweeps_nothing_stays_open(LoaderMode mode)
+    {
+        var window = InstanceAssetLoader.Load(WINDOW, null, mode);
+        var star = SpriteAssetLoader.Load("icons/STAR.png", null, mode);
+        AbstractLoader[] loaders =
+            [window, star, AssetFileLoader.Load(NOTE, null, mode), AssetFileLoader.Load("Docs/Bonus.txt", null, mode)];
+        Assert.All(loaders, loader => Assert.Equal(mode == LoaderMode.Sync, loader.IsCompleted));
+        host.StepUntil(() => loaders.All(loader => loader.IsCompleted));
+
+        var instance = window.InstanceAsset!;
+        Assert.Same(star.Sprite!.Texture, instance.GetBelow<SpriteRenderer>()!.Sprite!.Texture);
+        Assert.Equal((6, 4, new Vector2(0.5f, 0.5f)), (star.Sprite.Width, star.Sprite.Height, star.Sprite.Pivot));
+        Assert.Equal(["main", "extra"], loaders[2..].Select(TextOf));
+        Assert.Equal(5, Package.AllOpen.Count);
+
+        Array.ForEach(loaders, loader => loader.Release());
+        Assert.False(instance.Active);
+        host.StepFor(50);
+
+        Assert.True(instance.IsDestroyed);
+        Assert.Empty(Package.AllOpen);
+        Assert.Empty(AbstractLoader.UnUseLoaders);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_template_stays_usable_after_its_packages_are_closed()
+    {
+        var loader = AssetFileLoader.Load(WINDOW, null, LoaderMode.Sync);
+        var template = (Template)loader.ResultObj!;
+        loader.Release();
+        SweepAll();
+
+        Assert.Empty(Package.AllOpen);
+        Assert.True(template.Create().GetBelow<SpriteRenderer>()!.Sprite.Exists());
+    }
+
+    [Fact]
+    public void Holders_share_one_load_and_are_called_in_order()
+    {
+        var calls = new List<string>();
+        var first = AssetFileLoader.Load(NOTE, (isOk, _) => calls.Add($"first {isOk}"));
+        var second = AssetFileLoader.Load(NOTE.ToUpperInvariant(), (isOk, _) => calls.Add($"second {isOk}"));
+        host.StepUntil(() => first.IsCompleted);
+        AssetFileLoader.Load(NOTE, (isOk, _) => calls.Add($"late {isOk}"));
+
+        Assert.Same(first, second);
+        Assert.Equal((3, "docs/note.txt"), (first.refCount, first.Url));
+        Assert.Equal(["first True", "second True", "late True"], calls);
+    }
+
+    [Fact]
+    public void A_released_loader_has_five_seconds_to_be_revived()
+    {
+        var loader = AssetFileLoader.Load(NOTE, null, LoaderMode.Sync);
+        int disposals = 0;
+        loader.DisposeEvent += () => disposals++;
+        loader.Release();
+        host.StepFor(4.9);
+        AbstractLoader.DoGarbageCollect(rightNow: false);
+        Assert.Same(loader, AssetFileLoader.Load(NOTE));
+        Assert.True(loader.IsSuccess);
+
+        host.StepFor(20);
+        Assert.Equal(0, disposals);
+        loader.Release();
+        host.StepFor(15.1);
+
+        Assert.Equal(1, disposals);
+        Assert.NotSame(loader, AssetFileLoader.Load(NOTE));
+    }
+
+    [Fact]
+    public void A_package_that_opened_while_released_serves_its_assets_once_revived()
+    {
+        bool? reported = null;
+        var package = CommonAssetBundleLoader.Load("art_docs", (isOk, _) => reported = isOk);
+        package.Release();
+        StepWithinGrace(package);
+
+        Assert.False(reported);
+        Assert.Equal("main", TextOf(AssetFileLoader.Load(NOTE, null, LoaderMode.Sync)));
+    }
+
+    [Fact]
+    public void An_asset_whose_loader_gave_up_is_loaded_afresh()
+    {
+        var abandoned = AssetFileLoader.Load(WINDOW);
+        abandoned.Release();
+        StepWithinGrace(abandoned);
+        var fresh = AssetFileLoader.Load(WINDOW);
+        host.StepUntil(() => fresh.IsCompleted);
+
+        Assert.True(abandoned.IsError);
+        Assert.True(fresh.IsSuccess);
+    }
+
+    [Fact]
+    public void A_package_that_opens_after_its_loader_was_disposed_is_closed()
+    {
+        var package = CommonAssetBundleLoader.Load("templates_ui");
+        package.Release();
+        AbstractLoader.DoGarbageCollect(rightNow: true);
+        host.StepUntil(() => package.IsCompleted);
+        SweepAll();
+
+        Assert.Empty(Package.AllOpen);
+    }
+
+    [Fact]
+    public void After_an_update_the_downloads_are_used_and_stale_loaders_evict_nothing()
+    {
+        var stale = AssetFileLoader.Load(NOTE, null, LoaderMode.Sync);
+        content.Write("art/" + NOTE, "updated");
+        content.Write("art/Docs/New.txt", "new");
+        content.PackUpdate("2");
+        Install("AssetBundle", "art_docs", "AssetBundles");
+        Install("Version", "ResourceMappings.txt");
+
+        AbstractLoader.ClearAllAsset();
+        ResourceModule.Instance.ReloadMappingFile();
+        var live = AssetFileLoader.Load(NOTE, null, LoaderMode.Sync);
+        stale.Release();
+        SweepAll();
+
+        Assert.True(((Asset)stale.ResultObj!).IsDestroyed);
+        Assert.Same(live, AssetFileLoader.Load(NOTE));
+        Assert.Equal("updated", TextOf(live));
+        Assert.Equal("new", TextOf(AssetFileLoader.Load("Docs/New.txt", null, LoaderMode.Sync)));
+
+        void Install(string folder, params string[] files) => Array.ForEach(files, file => ZipFile.ExtractToDirectory(
+            content.Output($"server/update/{file}.zip"), ZelkDataManager.GetWritablePath(folder)));
+    }
+
+    [Theory]
+    [InlineData("art_docs")]
+    [InlineData("AssetBundles")]
+    public void A_missing_package_or_manifest_fails_the_load_and_is_logged(string file)
+    {
+        File.Delete(content.Output(BuiltInPackage.FOLDER + file));
+
+        Assert.True(InstanceAssetLoader.Load(NOTE, null, LoaderMode.Sync).IsError);
+        Assert.EndsWith("Failed(Error) when Finished: art_docs", Assert.Single(host.Errors).Message);
+    }
+
+    [Fact]
+    public void A_dependency_cycle_fails_the_load()
+    {
+        var honest = Package.Open(content.Output("!assets/AssetBundles"), 32)!.Load<PackageManifest>("AssetBundleManifest")!;
+        var cyclic = new PackageManifest(honest.Listings.Select(listing =>
+            listing.Name == "art_icons" ? listing with { Dependencies = ["templates_ui"] } : listing));
+        byte[] data = PackageFormat.Write("AssetBundles", [new("AssetBundleManifest", "manifest", cyclic.ToBytes(), [])]);
+        File.WriteAllBytes(content.Output("!assets/AssetBundles"), [.. new byte[32], .. data]);
+
+        Assert.True(AssetFileLoader.Load(WINDOW, null, LoaderMode.Sync).IsError);
+    }
+
+    [Fact]
+    public void The_mappings_answer_by_their_rules()
+    {
+        var module = ResourceModule.Instance;
+
+        Assert.Equal(("art_docs", false), (module.GetABName("docs/note.txt", out bool isExtra), isExtra));
+        Assert.Equal(("extra_art_docs", true), (module.GetABName("docs/bonus.txt", out isExtra), isExtra));
+        Assert.Null(module.GetABName(NOTE, out _));
+        Assert.True(module.HasAsset(NOTE));
+        Assert.False(module.HasAsset("Docs/Bonus.txt"));
+        Assert.True(AssetFileLoader.Load("Docs/None.txt").IsError);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_mapping_with_a_repeated_url_answers_none()
+    {
+        var entry = new ResourceMapping { Url = "icons/star.png", Bundle = "art_icons" };
+        Directory.CreateDirectory(ZelkDataManager.GetWritablePath("Version"));
+        File.WriteAllBytes(ZelkDataManager.GetWritablePath("Version/ResourceMappings.txt"),
+            new ResourceMappings { Mappings = { entry, entry } }.ToByteArray());
+
+        Assert.True(AssetFileLoader.Load(entry.Url).IsError);
+        Assert.False(ResourceModule.Instance.HasAsset(entry.Url));
+    }
+
+    private static string TextOf(AbstractLoader loader) => ((TextAsset)loader.ResultObj!).Text;
+
+    private static void SweepAll()
+    {
+        while (AbstractLoader.UnUseLoaders.Count > 0)
+            AbstractLoader.DoGarbageCollect(rightNow: true);
+    }
+
+    /// <summary>Game time stands still, so that no sweep comes however slow the disk is.</summary>
+    private void StepWithinGrace(AbstractLoader loader)
+    {
+        Engine.Timing.Clock.Scale = 0;
+        host.StepUntil(() => loader.IsCompleted);
+    }
+}

@@ -1,0 +1,74 @@
+using System;
+using System.CommandLine;
+using System.IO;
+using System.Linq;
+using System.Reflection;
+
+namespace Zelk.Packer;
+
+/// <summary>The packer's command line. Its defaults pack the repository's content for the game that run.sh opens.</summary>
+internal static class Program
+{
+    private const int FAILED = 1;
+    private const int BAD_ARGUMENTS = 2;
+
+    private static int Main(string[] args)
+    {
+        var content = PathOption("--content", "content", "The folder of sources.");
+        var output = PathOption("--output", "artifacts/bin/Zelk.Desktop/release", "The folder of the game.");
+        var cache = PathOption("--cache", "artifacts/content-cache", "Where drawn pictures and sounds are kept.");
+        var key = new Option<FileInfo>("--key")
+        {
+            Description = "The RSA private key (PEM) that signs the packages. [default: a development key in .keys/]",
+            HelpName = "FILE",
+        }.AcceptExistingOnly();
+        var update = new Option<string>("--update")
+        {
+            Description = "Offer the content as an update to this version, and leave the installed game as it is.",
+            HelpName = "VERSION",
+        };
+        var command = new RootCommand("Packs the content.") { content, output, cache, key, update };
+        command.SetAction(parsed => Pack(new(parsed.GetRequiredValue(content), parsed.GetRequiredValue(output))
+        {
+            CacheFolder = parsed.GetValue(cache),
+            KeyFile = parsed.GetValue(key)?.FullName ?? InRepository(".keys/development.pem"),
+            Version = parsed.GetValue(update),
+            IsUpdate = parsed.GetValue(update) is not null,
+        }));
+
+        var result = command.Parse(args);
+        return result.Errors.Count == 0 ? result.Invoke() : Fail(result.Errors[0].Message, BAD_ARGUMENTS);
+    }
+
+    private static Option<string> PathOption(string name, string usual, string description) =>
+        new(name) { Description = description, HelpName = "DIR", DefaultValueFactory = _ => InRepository(usual) };
+
+    private static string InRepository(string path) => Path.Combine(
+        typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(metadata => metadata.Key == "RepositoryRoot").Value!,
+        path);
+
+    private static int Pack(PackOptions options)
+    {
+        try
+        {
+            Console.WriteLine(ContentPacker.Pack(options) ? $"Packed into {options.OutputFolder}" : "Up to date.");
+            return 0;
+        }
+        catch (ContentException mistake)
+        {
+            // In this form the build and the editors take it for an error in that file.
+            return Fail($"{mistake.File}: error: {mistake.Problem}", FAILED);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return Fail($"error: {error.Message}", FAILED);
+        }
+    }
+
+    private static int Fail(string message, int exitCode)
+    {
+        Console.Error.WriteLine(message);
+        return exitCode;
+    }
+}
