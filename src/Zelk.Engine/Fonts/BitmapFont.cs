@@ -49,9 +49,9 @@ public sealed class BitmapFont(Material material, int defaultSize) : Font
     public Atlas? Atlas { get; init; }
 
     /// <summary>Whether each colour channel of the texture holds glyphs of its own.</summary>
-    public bool IsPacked => ShaderNameHas("Packed");
+    public bool IsPacked => Material.Shader.Name.Contains("Packed", StringComparison.Ordinal);
 
-    public bool IsPremultiplied => ShaderNameHas("Premultiplied");
+    public bool IsPremultiplied => WantsPremultiplied(Material);
 
     public void AddGlyph(char character, BitmapGlyph glyph) => glyphs[character] = glyph;
 
@@ -82,6 +82,4 @@ public sealed class BitmapFont(Material material, int defaultSize) : Font
         float x = texel.x + (Picture?.X ?? 0), y = texel.y + (Picture?.Y ?? 0);
         return new Vector2(x / texture.Width, 1 - y / texture.Height);
     }
-
-    private bool ShaderNameHas(string word) => Material.Shader.Name.Contains(word, StringComparison.Ordinal);
 }
