@@ -19,7 +19,7 @@ internal sealed class AccountStore
     private readonly string path;
     private Contents contents;
 
-    /// <exception cref="InvalidDataException">The file is damaged. It is left alone, so that nothing is lost.</exception>
+    /// <exception cref="InvalidDataException">The file is damaged. It is left as it is.</exception>
     public AccountStore(string folder)
     {
         path = Path.Combine(folder.CreateDirIfNotExist(), "accounts.json");

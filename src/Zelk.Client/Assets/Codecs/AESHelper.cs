@@ -10,18 +10,19 @@ public static class AESHelper
 {
     internal static string Key => GameSettings.Instance.EncryptKey ?? "";
 
-    private static byte[] Iv => Convert.FromHexString(GameSettings.Instance.aesIv);
+    /// <summary>The initialisation vector.</summary>
+    private static byte[] _key1 => Convert.FromHexString(GameSettings.Instance.aesIv);
 
     public static byte[] AESEncrypt(byte[] bytes)
     {
         using var aes = CreateCipher();
-        return aes.EncryptCbc(bytes, Iv);
+        return aes.EncryptCbc(bytes, _key1);
     }
 
     public static byte[] AESDecrypt(byte[] cipherBytes)
     {
         using var aes = CreateCipher();
-        return aes.DecryptCbc(cipherBytes, Iv);
+        return aes.DecryptCbc(cipherBytes, _key1);
     }
 
     private static Aes CreateCipher()

@@ -192,7 +192,7 @@ public sealed class ZelkDataManager
     internal T? LoadExteralData<T>(string fileName, MessageParser<T> parser, string path, bool needDecrypt = true)
         where T : class, IMessage<T> => ReadFile(Fill(path, fileName), needDecrypt, parser.ParseFrom);
 
-    /// <summary>An object, a text or bytes from the writable folder; null when the file is missing or damaged.</summary>
+    /// <summary>An object, text or bytes from the writable folder; null when the file is missing or damaged.</summary>
     internal T? LoadExteralData<T>(string fileName, string path, ZelkDataType dataType, bool needDecrypt = true)
         where T : class
     {

@@ -6,13 +6,15 @@ namespace Zelk.Net;
 internal sealed class NetKeepSocketProtobufClient(int channel, NetHandler handler, INetKeepParam param)
     : NetKeepSocketClient(channel, handler, param)
 {
-    private FrameStream? frames;
+    private FrameReader? inputStream;
+    private FrameWriter? outputStream;
 
-    protected override void OnConnected(NetworkStream stream) => frames = new FrameStream(stream);
+    protected override void OnConnected(NetworkStream stream) =>
+        (inputStream, outputStream) = (new FrameReader(stream), new FrameWriter(stream));
 
-    protected override void OnSend(INetRequest request) => frames!.Write((NetProtobufRequest)request);
+    protected override void OnSend(INetRequest request) => outputStream!.Write((NetProtobufRequest)request);
 
-    protected override INetResponse OnBlockReceive() => frames!.Read();
+    protected override INetResponse OnBlockReceive() => inputStream!.Read();
 
-    protected override INetResponse? OnReceive() => frames!.IsReadable ? OnBlockReceive() : null;
+    protected override INetResponse? OnReceive() => inputStream!.IsReadable ? OnBlockReceive() : null;
 }

@@ -6,13 +6,15 @@ namespace Zelk.Net;
 internal sealed class NetShortSocketProtobufClient(NetHandler handler, INetShortParam param)
     : NetShortSocketClient(handler, param)
 {
-    private FrameStream? frames;
+    private FrameReader? inputStream;
+    private FrameWriter? outputStream;
 
-    protected override void OnConnected(NetworkStream stream) => frames = new FrameStream(stream);
+    protected override void OnConnected(NetworkStream stream) =>
+        (inputStream, outputStream) = (new FrameReader(stream), new FrameWriter(stream));
 
     protected override INetResponse OnSend(INetRequest request)
     {
-        frames!.Write((NetProtobufRequest)request);
-        return frames.Read();
+        outputStream!.Write((NetProtobufRequest)request);
+        return inputStream!.Read();
     }
 }

@@ -1,13 +1,12 @@
 using System;
 using System.IO;
 using System.Net.Sockets;
-using Google.Protobuf;
 using Zelk.Assets;
 
 namespace Zelk.Net;
 
-/// <summary>Writes requests to a socket and reads replies from it, each message after its length as a varint.</summary>
-internal sealed class FrameStream(NetworkStream stream)
+/// <summary>Reads replies from a socket: each message comes after its length as a varint.</summary>
+internal sealed class FrameReader(NetworkStream stream)
 {
     private const int MAX_FRAME_BYTES = 64 << 20;
     private const int BUFFER_BYTES = 4096;
@@ -21,14 +20,6 @@ internal sealed class FrameStream(NetworkStream stream)
 
     /// <summary>Whether a read has something to report at once: bytes, or that the server hung up.</summary>
     public bool IsReadable => position < filled || stream.Socket.Poll(0, SelectMode.SelectRead);
-
-    public void Write(NetProtobufRequest request)
-    {
-        // In one piece: a frame written in parts would wait for the acknowledgement of its first.
-        using var frame = new MemoryStream();
-        request.Message.WriteDelimitedTo(frame);
-        frame.WriteTo(stream);
-    }
 
     public NetProtobufResponse Read()
     {
