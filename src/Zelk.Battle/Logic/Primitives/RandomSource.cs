@@ -35,12 +35,16 @@ internal sealed class RandomSource
         }
     }
 
+    /// <summary>The draws made so far; two runs of a battle that differ here have diverged.</summary>
+    public long drawCount { get; private set; }
+
 #pragma warning disable RS0030 // The one use of a clock: whoever gives no seed asks for a battle without a replay.
     public static RandomSource FromClock() => new(Environment.TickCount);
 #pragma warning restore RS0030
 
     public int Next()
     {
+        drawCount++;
         next = next == LENGTH ? 1 : next + 1;
         lagged = lagged == LENGTH ? 1 : lagged + 1;
         var difference = state[next] - state[lagged];
