@@ -19,6 +19,8 @@ internal sealed class Importer(BuildCache cache)
         ".atlas" => [Atlas(source)],
         // The game's sound paths end in ".mp3"; the engine tells the format by the content.
         ".sound" => [new(source, ".mp3", AssetKind.Sound, Synthesise(source))],
+        CompiledPatch.PROJECT_EXTENSION => [new(source, ".bytes", AssetKind.Text, CompiledPatch.Read(source))],
+        CompiledPatch.CODE_EXTENSION => [],
         _ => [new(source, source.Extension, KindStoredAsItIs(source), source.ReadBytes())],
     });
 

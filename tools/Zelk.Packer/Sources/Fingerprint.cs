@@ -19,7 +19,8 @@ internal static class Fingerprint
 
         var files = new DirectoryInfo(options.ContentFolder).EnumerateFiles("*", SearchOption.AllDirectories)
             .OrderBy(file => file.FullName, StringComparer.Ordinal)
-            .Append(new FileInfo(options.KeyFile));
+            .Append(new FileInfo(options.KeyFile))
+            .Append(new FileInfo(CompiledPatch.Location));
         foreach (var file in files)
             inputs.AppendJoin('\n', "", file.FullName, file.Length, file.LastWriteTimeUtc.Ticks);
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(inputs.ToString())));
