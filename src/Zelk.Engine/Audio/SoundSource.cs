@@ -1,4 +1,6 @@
 using System;
+using Zelk.Engine.Geometry;
+using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
 using Zelk.Engine.Timing;
 
@@ -30,6 +32,9 @@ public sealed class SoundSource : Component
 
     /// <summary>The speed of playing: 2 is an octave higher and half as long.</summary>
     public float Pitch { get; set => Change(ref field, Math.Max(value, 0)); } = 1;
+
+    /// <summary>From 0, as loud anywhere, to 1, fading with the distance from the main camera.</summary>
+    public float Placement { get; set => Change(ref field, Math.Clamp(value, 0, 1)); }
 
     public bool IsPlaying { get; private set; }
 
@@ -78,6 +83,8 @@ public sealed class SoundSource : Component
         if (!IsPlaying || Clip is null)
             return;
 
+        if (Placement > 0)
+            Configure();
         voice?.Feed();
         Position += Clock.UnscaledDelta * Pitch;
         if (Loop)
@@ -108,7 +115,17 @@ public sealed class SoundSource : Component
         Configure();
     }
 
-    private void Configure() => voice?.Configure(Mute ? 0 : Volume, Pitch, Loop);
+    private void Configure() => voice?.Configure(Mute ? 0 : Volume * Nearness(), Pitch, Loop);
+
+    /// <summary>A placed sound is at its loudest within half the camera's height.</summary>
+    private float Nearness()
+    {
+        if (Placement == 0 || Camera.Main is not { } listener)
+            return 1;
+
+        float distance = Vector3.Distance(Transform.Position, listener.Transform.Position);
+        return Scalar.Lerp(1, 1 / Math.Max(1, distance / listener.HalfHeight), Placement);
+    }
 
     private void DropVoice()
     {

@@ -1,4 +1,5 @@
 using System;
+using System.ComponentModel;
 using Zelk.Engine.Audio;
 using Zelk.Engine.Scenes;
 
@@ -14,6 +15,7 @@ public sealed record HostOptions
     public string InstallFolder { get; init; } = AppContext.BaseDirectory;
 
     /// <summary>The resources built into the app, its scenes among them.</summary>
+    [Browsable(false)]
     public IAssetSource BuiltIn { get; init; } = new AssetTable();
 
     /// <summary>The name under which the operating system knows the app.</summary>

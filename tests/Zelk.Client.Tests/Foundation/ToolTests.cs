@@ -3,6 +3,7 @@ using System.Linq;
 using CsCheck;
 using Varl.Tools;
 using Zelk.Engine;
+using Zelk.Engine.Audio;
 using Zelk.Engine.Geometry;
 using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
@@ -104,6 +105,23 @@ public sealed class ToolTests : IDisposable
         var camera = new Template("Rig", RIG, new AssetTable()).Create().Get<Camera>()!;
 
         Assert.Equal((new Rect(side, top, 1 - 2 * side, 1 - 2 * top), angle), (camera.Viewport, camera.FieldOfView));
+    }
+
+    [Fact]
+    public void Overlapping_sounds_take_a_source_each_and_later_ones_reuse_them()
+    {
+        var clip = new SoundClip(new SoundFile([], default, Length: 0.25f));
+        var body = new SceneObject();
+        var sounds = new SoundableObject(body);
+        sounds.PlaySound(clip);
+        sounds.PlaySound(clip, loop: true);
+        host.StepFor(1);
+
+        sounds.PlaySound(clip, abortBefore: true);
+
+        Assert.Equal([true, false], body.GetAllBelow<SoundSource>().Select(source => source.IsPlaying));
+        host.StepFor(1);
+        Assert.False(sounds.isPlaying);
     }
 
     private static int[] PopAll(int[] weights)

@@ -4,6 +4,7 @@ using Zelk.Engine.Geometry;
 using Zelk.Engine.Scenes;
 using Zelk.Engine.Timing;
 using Zelk.Engine.Tweens;
+using Zelk.Engine.Widgets;
 
 namespace Zelk.Engine.Tests.Tweens;
 
@@ -135,6 +136,20 @@ public sealed class TweenTests : IDisposable
         Assert.Equal([4], Heights(1));
         tweener.Play();
         Assert.Equal([2], Heights(1));
+    }
+
+    [Fact]
+    public void Fading_a_bare_object_fades_each_widget_below_it_once()
+    {
+        var outer = new SceneObject("", body).Add<Widget>();
+        var inner = new SceneObject("", outer.Transform).Add<Widget>();
+        var beside = new SceneObject("", body).Add<Widget>();
+
+        AlphaTweener.Begin(body.SceneObject, 0.5f, 0);
+        ColorTweener.Begin(inner.SceneObject, 0.5f, Color.Black);
+        Heights(1);
+
+        Assert.Equal((0.5f, 0.5f, new Color(0.5f, 0.5f, 0.5f)), (outer.Alpha, beside.Alpha, inner.Color));
     }
 
     private Tween Rise(float height, float duration) => body.TweenLocalY(height, duration).WithEase(Ease.Linear);

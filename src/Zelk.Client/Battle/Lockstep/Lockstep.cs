@@ -30,7 +30,9 @@ public abstract class Lockstep : Component
     private float _freeTimeCounter;
     private int _currentFrame;
     private int _currentNetDelay;
-    private double? lastArrival;
+
+    /// <summary>The real time at which the last frame came.</summary>
+    private double? _netFixWatch;
 
     public event VarlUtility.VoidDelegate<int>? onMissingLogicFrame;
 
@@ -70,9 +72,9 @@ public abstract class Lockstep : Component
     public void AddLogicFrame(BaseStepMessage message)
     {
         double now = Clock.RealTime;
-        int elapsed = (int)Math.Round((now - (lastArrival ?? now)) * MILLISECONDS_PER_SECOND);
+        int elapsed = (int)Math.Round((now - (_netFixWatch ?? now)) * MILLISECONDS_PER_SECOND);
         _currentNetDelay = Math.Max(0, elapsed - _logicFrameSpaceMilliseconds);
-        lastArrival = now;
+        _netFixWatch = now;
         _addCacheFrame.Enqueue(message);
     }
 

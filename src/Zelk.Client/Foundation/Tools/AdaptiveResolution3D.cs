@@ -23,6 +23,8 @@ public sealed class AdaptiveResolution3D : Component
     [Stored]
     private FixType _fixType = FixType.None;
 
+    private Camera? _adaptiveCamera;
+
     public enum FixType { None, FixAsWeight, FixAsHeight }
 
     public float maxAspect => _maxAspect;
@@ -30,13 +32,13 @@ public sealed class AdaptiveResolution3D : Component
 
     public void ReAdaptResolution()
     {
-        var camera = Get<Camera>() ?? throw new InvalidOperationException($"{this} needs a camera on its object.");
+        _adaptiveCamera ??= Get<Camera>() ?? throw new InvalidOperationException($"{this} needs a camera.");
         float aspect = (float)Math.Max(Screen.Width, Screen.Height) / Math.Min(Screen.Width, Screen.Height);
         Debug.LogFormat("{0},{1},{2}", aspect, Screen.Width, Screen.Height);
 
-        camera.Viewport = ViewportAt(aspect);
+        _adaptiveCamera.Viewport = ViewportAt(aspect);
         if (_fixType != FixType.None)
-            camera.FieldOfView = _fixType == FixType.FixAsWeight ? _fieldOfView / aspect : _fieldOfView;
+            _adaptiveCamera.FieldOfView = _fixType == FixType.FixAsWeight ? _fieldOfView / aspect : _fieldOfView;
     }
 
     protected override void OnCreated() => ReAdaptResolution();
