@@ -19,7 +19,8 @@ internal sealed class SpriteBenchmark : IBenchmark
     private const int SPRITES = 2000;
     private const int COLUMNS = 50;
     private const int SPACING = 24;
-    private const int FRAMES = 400;
+    private const int FRAMES = 100;
+    private const int ROUNDS = 15;
 
     // A small window and small quads, so that filling pixels does not hide the work before it.
     private const int SIDE = 12;
@@ -40,10 +41,16 @@ internal sealed class SpriteBenchmark : IBenchmark
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         var texture = Raylib.LoadTextureFromImage(Raylib.GenImageColor(SIDE, SIDE, Color.White));
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        double floor = WarmSeconds(() => DrawBare(texture));
-
         var sprites = CreateSprites();
-        yield return new("2,000 moving sprites, a frame", WarmSeconds(Step), Unit.Seconds) { Floor = floor, AtMost = 2 };
+
+        // In turns, so that both meet the same load; the fastest round of each is the least disturbed.
+        double floor = double.MaxValue, frameTime = double.MaxValue;
+        for (int round = 0; round < ROUNDS; round++)
+        {
+            floor = Math.Min(floor, Measure.SecondsOfRuns(FRAMES, () => DrawBare(texture)));
+            frameTime = Math.Min(frameTime, Measure.SecondsOfRuns(FRAMES, Step));
+        }
+        yield return new("2,000 moving sprites, a frame", frameTime, Unit.Seconds) { Floor = floor, AtMost = 2 };
         yield return new("2,000 moving sprites, allocated", Measure.Bytes(Step), Unit.Bytes) { AtMost = 0 };
 
         void Step()
@@ -51,12 +58,6 @@ internal sealed class SpriteBenchmark : IBenchmark
             Move(sprites);
             host.Step();
         }
-    }
-
-    private static double WarmSeconds(Action drawFrame)
-    {
-        Measure.SecondsOfRuns(FRAMES, drawFrame);
-        return Measure.SecondsOfRuns(FRAMES, drawFrame);
     }
 
     private static Transform[] CreateSprites()

@@ -4,6 +4,7 @@ using System.Linq;
 using Zelk.Engine.Audio;
 using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
+using Zelk.Engine.Skeletons;
 
 namespace Zelk.Engine.Packages;
 
@@ -28,6 +29,7 @@ public sealed record AssetKind(string Name, Func<StoredAsset, Asset[]> Read, par
         new("template", ReadTemplate, Template.EXTENSION),
         new("material", StoredMaterial.Read, ".mat"),
         new("shader", stored => [Shader.Parse(stored.Text)], ".shader"),
+        new("rig", stored => [Rig.Parse(stored.Name, stored.Text, stored)], Rig.EXTENSION),
     ];
 
     /// <summary>Whether its reader touches nothing else, so that a background load may run it off the main thread.</summary>
