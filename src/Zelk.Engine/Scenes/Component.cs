@@ -165,6 +165,7 @@ public abstract class Component : EngineObject
         StopRoutines();
         if (isCreated)
             Call(Hook.Destroyed);
+        CallbackFields.Clear(this);
         SceneObject.Detach(this);
     }
 }

@@ -109,6 +109,27 @@ public sealed class LuaModuleTests : IDisposable
     }
 
     [Fact]
+    public void Handlers_that_hold_their_own_components_are_released_with_them()
+    {
+        Module.Init();
+        Module.DoString("""
+            local window = setmetatable({ go = Api.SceneObject() }, { __gc = function() collected = true end })
+            window.button, window.skeleton = window.go:Add(Api.Button), window.go:Add(Api.Skeleton)
+            window.button.Clicked = function() return window end
+            window.skeleton:add_Completed(function() return window end)
+            window.go:DestroyNow()
+            """);
+
+        host.StepUntil(() =>
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Module.ENV!.Tick();
+            return Module.Get<bool>("collected");
+        });
+    }
+
+    [Fact]
     public void A_hundred_restarts_leave_no_environment_behind()
     {
         WeakReference[] environments = new WeakReference[100];
