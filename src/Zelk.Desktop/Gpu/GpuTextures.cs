@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Raylib_cs;
 using Zelk.Engine.Rendering;
@@ -9,7 +10,7 @@ internal sealed unsafe class GpuTextures
 {
     private const PixelFormat FORMAT = PixelFormat.UncompressedR8G8B8A8;
 
-    private readonly Dictionary<Texture, (uint Id, uint Framebuffer)> copies = [];
+    private readonly Dictionary<int, Copy> copies = [];
 
     public uint IdOf(Texture texture)
     {
@@ -21,20 +22,33 @@ internal sealed unsafe class GpuTextures
 
     public uint FramebufferOf(RenderTexture texture) => CopyOf(texture).Framebuffer;
 
-    public void Release(Texture texture)
+    public void Release(Texture texture) => Release(texture.Id);
+
+    private void Release(int textureId)
     {
-        if (!copies.Remove(texture, out var copy))
+        if (!copies.Remove(textureId, out var copy))
             return;
-        if (texture is RenderTexture)
+        if (copy.Framebuffer != 0)
             Rlgl.UnloadFramebuffer(copy.Framebuffer);
         Rlgl.UnloadTexture(copy.Id);
     }
 
-    private (uint Id, uint Framebuffer) CopyOf(Texture texture)
+    /// <summary>The textures of a closed package are never destroyed: they go when nothing uses them any more.</summary>
+    private void ReleaseAbandoned()
     {
-        if (copies.TryGetValue(texture, out var copy))
+        foreach (var (textureId, copy) in copies)
+        {
+            if (!copy.Original.IsAlive)
+                Release(textureId);
+        }
+    }
+
+    private Copy CopyOf(Texture texture)
+    {
+        if (copies.TryGetValue(texture.Id, out var copy))
             return copy;
 
+        ReleaseAbandoned();
         uint id = Rlgl.LoadTexture(null, texture.Width, texture.Height, FORMAT, 1);
         bool isReduced = texture is ImageTexture { HasReductions: true };
         int reduction = isReduced ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
@@ -42,7 +56,8 @@ internal sealed unsafe class GpuTextures
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
-        return copies[texture] = (id, texture is RenderTexture ? CreateFramebuffer(id) : 0);
+        uint framebuffer = texture is RenderTexture ? CreateFramebuffer(id) : 0;
+        return copies[texture.Id] = new Copy(id, framebuffer, new WeakReference(texture));
     }
 
     private static uint CreateFramebuffer(uint texture)
@@ -67,4 +82,6 @@ internal sealed unsafe class GpuTextures
         if (image.HasReductions)
             Rlgl.GenTextureMipmaps(id, image.Width, image.Height, FORMAT, &levels);
     }
+
+    private readonly record struct Copy(uint Id, uint Framebuffer, WeakReference Original);
 }

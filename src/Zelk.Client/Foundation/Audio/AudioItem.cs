@@ -37,6 +37,9 @@ public sealed class AudioItem : Component
         int thisRequest = ++request;
         _isLoop = loop;
         _isPlaying = false;
+        if (audioSource.Mute)
+            audioSource.Stop(); // Unmuted, the old clip would be heard while the new one loads.
+
         // Set now rather than at the start, so that changes made while the clip loads hold.
         SetVolume(volume);
         SetMute(false);
