@@ -7,7 +7,7 @@ public sealed record PackOptions(string ContentFolder, string OutputFolder)
     /// <summary>The PEM file of the RSA key that signs the packages. A missing file is made.</summary>
     public required string KeyFile { get; init; }
 
-    /// <summary>Keeps drawn pictures and synthesised sounds from run to run. Runs at the same time may share it.</summary>
+    /// <summary>Keeps drawn pictures and synthesised sounds. Runs at the same time may share it.</summary>
     public string? CacheFolder { get; init; }
 
     /// <summary>Replaces the text of the content's version.txt.</summary>

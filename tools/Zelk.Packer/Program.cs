@@ -6,7 +6,7 @@ using System.Reflection;
 
 namespace Zelk.Packer;
 
-/// <summary>The packer's command line. Its defaults pack the repository's content for the game that run.sh opens.</summary>
+/// <summary>The packer's command line. By default it packs for the game that run.sh opens.</summary>
 internal static class Program
 {
     private const int FAILED = 1;

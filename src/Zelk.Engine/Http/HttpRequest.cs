@@ -33,7 +33,7 @@ public sealed class HttpRequest : Wait, IDisposable
 
     public override bool IsOver => isOver;
 
-    /// <summary>Why it failed: the network, the time-out, an error status or the handler. Null while all is well.</summary>
+    /// <summary>Why it failed, if it did: the network, the time-out, an error status or the handler.</summary>
     public string? Error { get; private set; }
 
     /// <summary>The bytes of the body that have been delivered so far.</summary>

@@ -4,7 +4,7 @@ using Zelk.Engine.Scenes;
 
 namespace Zelk.Engine.Packages;
 
-/// <summary>The built-in resources of an installation: one package whose assets are named by their whole path.</summary>
+/// <summary>The built-in resources: one package whose assets are named by their whole path.</summary>
 public sealed class BuiltInPackage : IAssetSource
 {
     /// <summary>The folder of the installed packages, beside the executable.</summary>

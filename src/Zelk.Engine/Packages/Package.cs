@@ -104,7 +104,7 @@ public sealed class Package
 
     private Package? PackageOf(AssetLink link) => link.Package == Name ? this : shelf.Find(link.Package);
 
-    /// <summary>Decodes the pictures that an asset needs. What fails here fails again, and is logged, in the load.</summary>
+    /// <summary>Decodes the pictures that an asset needs. The load itself reports any failure.</summary>
     private void ReadAhead(string name, HashSet<AssetLink> seen)
     {
         if (loaded.ContainsKey(name) || file.Find(name) is not { } entry)

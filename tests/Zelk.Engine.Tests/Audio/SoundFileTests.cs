@@ -26,7 +26,8 @@ public sealed class SoundFileTests
 
         Assert.Equal(format, file.Format);
         Assert.InRange(file.Length, LENGTH, LENGTH + padding);
-        Gen.Select(Gen.Int[0, 80], Gen.Byte, Gen.Int[0, intact.Length]).Sample(iter: 2000, assert: (at, value, length) =>
+        var damages = Gen.Select(Gen.Int[0, 80], Gen.Byte, Gen.Int[0, intact.Length]);
+        damages.Sample(iter: 2000, assert: (at, value, length) =>
         {
             byte[] damaged = [.. intact];
             damaged[at] = value;

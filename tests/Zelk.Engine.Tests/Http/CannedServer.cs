@@ -17,7 +17,8 @@ internal sealed class CannedServer : IDisposable
     /// <param name="claimedLength">More than the body has makes a reply that is cut off.</param>
     public CannedServer(byte[] body, int status = 200, int? claimedLength = null)
     {
-        string head = $"HTTP/1.1 {status} -\r\nConnection: close\r\nContent-Length: {claimedLength ?? body.Length}\r\n\r\n";
+        int length = claimedLength ?? body.Length;
+        string head = $"HTTP/1.1 {status} -\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n";
         listener.Start();
         Url = $"http://{listener.LocalEndpoint}/file";
         Task.Run(() => Serve([.. Encoding.ASCII.GetBytes(head), .. body]));

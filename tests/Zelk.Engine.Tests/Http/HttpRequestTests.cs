@@ -38,7 +38,8 @@ public sealed class HttpRequestTests : IDisposable
     [InlineData(404, 3, true)]
     [InlineData(200, 9, true)]
     [InlineData(200, 3, false)]
-    public void An_error_status_a_cut_off_body_or_a_refusal_fails_without_completing(int status, int length, bool accepts)
+    public void An_error_status_a_cut_off_body_or_a_refusal_fails_without_completing(
+        int status, int length, bool accepts)
     {
         using var server = new CannedServer([1, 2, 3], status, length);
         var handler = new Recorder(accepts);

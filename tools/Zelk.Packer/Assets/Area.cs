@@ -5,7 +5,7 @@ using Zelk.Packer.Sources;
 
 namespace Zelk.Packer.Assets;
 
-/// <summary>A top folder of the content: where its files appear among the resource paths, and in which package.</summary>
+/// <summary>A top folder of the content: the resource paths and the packages that its files get.</summary>
 /// <param name="Package">The one package of the area. Without it, each folder is a package.</param>
 internal sealed partial record Area(string Folder, string PathPrefix, string? Package = null)
 {

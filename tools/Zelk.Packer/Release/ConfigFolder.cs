@@ -7,7 +7,7 @@ using Zelk.Packer.Sources;
 
 namespace Zelk.Packer.Release;
 
-/// <summary>What the configuration server offers: the tables as they are, and one text table for each language.</summary>
+/// <summary>What the configuration server offers: the tables as they are, and a text table per language.</summary>
 internal static class ConfigFolder
 {
     private const string TABLES_AREA = "tables";

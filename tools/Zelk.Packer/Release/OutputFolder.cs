@@ -8,7 +8,7 @@ namespace Zelk.Packer.Release;
 /// <summary>Writes the folders that the packer owns, which a client or a server may be reading meanwhile.</summary>
 internal static class OutputFolder
 {
-    /// <summary>Makes the folder hold exactly these files, written in this order. Equal files are not touched.</summary>
+    /// <summary>Makes the folder hold exactly these files, written in this order. Equal ones stay.</summary>
     public static void Fill(string folder, IEnumerable<OutputFile> files)
     {
         var stale = Directory.CreateDirectory(folder).EnumerateFiles("*", SearchOption.AllDirectories)

@@ -8,7 +8,7 @@ using Zelk.Packer.Sources;
 
 namespace Zelk.Packer.Release;
 
-/// <summary>What the update server offers: an archive of each downloadable file, and the record that lists them.</summary>
+/// <summary>What the update server offers: an archive of each file, and the record that lists them.</summary>
 internal sealed class UpdateFolder
 {
     /// <summary>The time of packing must not show in the bytes.</summary>

@@ -7,12 +7,12 @@ using Zelk.Foundation;
 
 namespace Zelk.Assets;
 
-/// <summary>Gives scripts pictures from the web, each downloaded once and then served from the writable folder.</summary>
+/// <summary>Gives scripts pictures from the web, downloaded once and kept in the writable folder.</summary>
 public sealed class DownloadMgr : SingletonMB<DownloadMgr>
 {
     private static readonly TimeSpan timeout = TimeSpan.FromSeconds(30);
 
-    /// <summary>Delivers a new texture, which belongs to the caller, or null. A cached one comes within the call.</summary>
+    /// <summary>Delivers a texture that belongs to the caller, or null; a cached one within the call.</summary>
     /// <param name="outputPath">The file in the writable folder. It alone is the cache's key; the url is not.</param>
     public void DownloadTexture(string url, string outputPath, Action<ImageTexture?>? complete)
     {

@@ -79,7 +79,7 @@ public abstract class AbstractLoader
         }
     }
 
-    /// <summary>Drops every package, asset and loader after a hot update. Loaders that are still held are stale.</summary>
+    /// <summary>Drops every package, asset and loader after a hot update. Loaders still held are stale.</summary>
     public static void ClearAllAsset()
     {
         Package.UnloadAll(destroyAssets: true);

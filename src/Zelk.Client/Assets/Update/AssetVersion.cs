@@ -5,7 +5,7 @@ namespace Zelk.Assets;
 /// <summary>One release of the downloadable files.</summary>
 public sealed partial class AssetVersion
 {
-    /// <summary>The entries by file name, built on first use. Whoever adds to <see cref="Infos"/> adds here too.</summary>
+    /// <summary>The entries by file name, built on first use. Add here what you add to the list.</summary>
     public Dictionary<string, AssetVersionInfo> InfoDic => field ??= IndexInfos();
 
     private Dictionary<string, AssetVersionInfo> IndexInfos()

@@ -31,7 +31,7 @@ public sealed class AudioItem : Component
         return item;
     }
 
-    /// <summary>When the clip cannot be loaded, the player stays silent and out of the pool until it is ended.</summary>
+    /// <summary>If the clip fails to load, the player stays silent and out of the pool until it is ended.</summary>
     public void Play(string audioUrl, bool loop, float volume, bool imediately)
     {
         int thisRequest = ++request;

@@ -5,7 +5,7 @@ using Zelk.Engine.Scenes;
 
 namespace Zelk.Foundation;
 
-/// <summary>Plays the music and the sound effects, each with a switch and a volume. Paths lie below "Audios/".</summary>
+/// <summary>Plays music and sound effects, each with a switch and a volume. Paths lie below "Audios/".</summary>
 public sealed class AudioMgr : SingletonMB<AudioMgr>
 {
     public const string PATH = "Audios/{0}";
@@ -83,7 +83,7 @@ public sealed class AudioMgr : SingletonMB<AudioMgr>
     public AudioItem? PlayEffect(SceneObject relation, string audioUrl, bool imediately = false) =>
         PlayEffect(relation.Transform, audioUrl, imediately);
 
-    /// <summary>The player, which lives under <paramref name="relation"/> until it ends; null with effects off.</summary>
+    /// <summary>The player, which lives under that transform until it ends; null with effects off.</summary>
     public AudioItem? PlayEffect(Transform relation, string audioUrl, bool imediately = false)
     {
         if (!effectOn)
@@ -103,8 +103,11 @@ public sealed class AudioMgr : SingletonMB<AudioMgr>
         _sourceCache.Clear();
     }
 
-    internal void Adopt(GameDataEntity saved) =>
-        (bgmOn, effectOn, bgmVolume, effectVolume) = (!saved.MusicOff, !saved.SoundOff, saved.BgmVolume, saved.EffectVolume);
+    internal void Adopt(GameDataEntity saved)
+    {
+        (bgmOn, bgmVolume) = (!saved.MusicOff, saved.BgmVolume);
+        (effectOn, effectVolume) = (!saved.SoundOff, saved.EffectVolume);
+    }
 
     protected override void OnCreated()
     {

@@ -7,7 +7,7 @@ using static Zelk.Engine.Packages.PackageFormat;
 
 namespace Zelk.Engine.Packages;
 
-/// <summary>An open package file that reads entries on demand, on any thread. Damage gives null, never an error.</summary>
+/// <summary>An open package file that reads entries on demand, on any thread. Damage gives null.</summary>
 internal sealed class PackageFile : IDisposable
 {
     private readonly SafeFileHandle handle;

@@ -30,7 +30,7 @@ public static class PackageSignature
         return [.. content, .. signature, .. length];
     }
 
-    /// <summary>Whether the key's owner signed the file under this name. False for a missing or malformed key.</summary>
+    /// <summary>Whether the key's owner signed the file under this name. False for an unusable key.</summary>
     public static bool Verify(string path, string name, string? publicKey)
     {
         try

@@ -32,7 +32,7 @@ public sealed record AssetKind(string Name, Func<StoredAsset, Asset[]> Read, par
         new("rig", stored => [Rig.Parse(stored.Name, stored.Text, stored)], Rig.EXTENSION),
     ];
 
-    /// <summary>Whether its reader touches nothing else, so that a background load may run it off the main thread.</summary>
+    /// <summary>Whether its reader touches nothing else, and so may run off the main thread.</summary>
     public bool IsSelfContained { get; init; }
 
     public static AssetKind? Named(string name) => All.FirstOrDefault(kind => kind.Name == name);

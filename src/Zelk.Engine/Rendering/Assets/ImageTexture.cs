@@ -10,6 +10,9 @@ public sealed class ImageTexture : Texture
 {
     public const int BYTES_PER_PIXEL = 4;
 
+    /// <summary>A few bytes from the web can claim a size that would take all memory.</summary>
+    private const int LARGEST_DECODED_SIDE = 8192;
+
     private const uint ALL_CHANNELS = 0x01010101;
 
     private readonly byte[] pixels;
@@ -80,7 +83,7 @@ public sealed class ImageTexture : Texture
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        return codec is null
+        return codec is not { Info: { Width: <= LARGEST_DECODED_SIDE, Height: <= LARGEST_DECODED_SIDE } }
             ? null
             : SKBitmap.Decode(
                 codec, new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul));

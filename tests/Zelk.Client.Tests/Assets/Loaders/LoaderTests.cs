@@ -191,11 +191,13 @@ public sealed class LoaderTests : IDisposable
     [Fact]
     public void A_dependency_cycle_fails_the_load()
     {
-        var honest = Package.Open(content.Output("!assets/AssetBundles"), 32)!.Load<PackageManifest>("AssetBundleManifest")!;
+        const string MANIFEST = AssetBundleLoader.MANIFEST_ASSET;
+        string path = content.Output("!assets/AssetBundles");
+        var honest = Package.Open(path, 32)!.Load<PackageManifest>(MANIFEST)!;
         var cyclic = new PackageManifest(honest.Listings.Select(listing =>
             listing.Name == "art_icons" ? listing with { Dependencies = ["templates_ui"] } : listing));
-        byte[] data = PackageFormat.Write("AssetBundles", [new("AssetBundleManifest", "manifest", cyclic.ToBytes(), [])]);
-        File.WriteAllBytes(content.Output("!assets/AssetBundles"), [.. new byte[32], .. data]);
+        byte[] data = PackageFormat.Write("AssetBundles", [new(MANIFEST, "manifest", cyclic.ToBytes(), [])]);
+        File.WriteAllBytes(path, [.. new byte[32], .. data]);
 
         Assert.True(AssetFileLoader.Load(WINDOW, null, LoaderMode.Sync).IsError);
     }

@@ -23,7 +23,8 @@ public sealed class ContentPackerTests
     private static readonly (string, string)[] Sample =
     [
         ("scripts/main.lua", "return 1"),
-        ("art/UI/Common.atlas/wide.svg", TestContent.Drawing(40, 10, "blue", """data-border="1 2 3 4" data-pivot="10 10" """)),
+        ("art/UI/Common.atlas/wide.svg",
+            TestContent.Drawing(40, 10, "blue", """data-border="1 2 3 4" data-pivot="10 10" """)),
         ("art/UI/Common.atlas/tall.svg", TestContent.Drawing(8, 30, "lime")),
         ("sounds/beep.sound", "voice noise release=0\n 440:0.25"),
         ("extra/art/Sky.svg", TestContent.Drawing(4, 4)),
@@ -128,7 +129,8 @@ public sealed class ContentPackerTests
     [Fact]
     public void A_recipe_plays_its_pitch_at_its_volume_for_its_length()
     {
-        using var content = new TestContent(("sounds/a.sound", "tempo 120\nvolume 0.5 # half\nloop\nvoice sine\nA4 A#3"));
+        using var content = new TestContent(
+            ("sounds/a.sound", "tempo 120\nvolume 0.5 # half\nloop\nvoice sine\nA4 A#3"));
         using var host = content.Start();
         var clip = (SoundClip)AssetFileLoader.Load("Audios/a.mp3", null, LoaderMode.Sync).ResultObj!;
         short[] samples = MemoryMarshal.Cast<byte, short>(clip.File.Bytes.AsSpan(44)).ToArray();

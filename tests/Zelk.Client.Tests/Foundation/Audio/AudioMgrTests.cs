@@ -173,13 +173,18 @@ public sealed class AudioMgrTests : IDisposable
         var button = new SceneObject();
         button.Add<Button>().IsUsable = isButtonUsable;
         var sound = button.Add<MyPlaySound>(added => added.trigger = trigger);
-        foreach (var (hook, arguments) in (ValueTuple<string, object[]>[])
-            [("OnHover", [true]), ("OnHover", [true]), ("OnPress", [true]), ("OnPress", [false]), ("OnClick", []),
-                ("OnSelect", [false])])
-            typeof(InputHandler).GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(sound, arguments);
+        Send("OnHover", true);
+        Send("OnHover", true);
+        Send("OnPress", true);
+        Send("OnPress", false);
+        Send("OnClick");
+        Send("OnSelect", false);
         button.Active = false;
 
         Assert.Equal(sounds, audio.Transform.ChildCount);
+
+        void Send(string hook, params object[] arguments) => typeof(InputHandler)
+            .GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(sound, arguments);
     }
 
     private void PlayMusic(string path)
