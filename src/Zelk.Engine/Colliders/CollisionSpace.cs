@@ -19,6 +19,8 @@ public sealed class CollisionSpace
 
     internal static CollisionSpace Current => instance.Value;
 
+    internal HashSet<BoxCollider> Colliders => colliders;
+
     /// <summary>Everything that a ray meets on the given layers, nearest first.</summary>
     public static RayHit[] Cast(Ray ray, int layerMask = Camera.ALL_LAYERS) =>
     [

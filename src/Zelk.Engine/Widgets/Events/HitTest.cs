@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Zelk.Engine.Colliders;
 using Zelk.Engine.Geometry;
 using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
@@ -41,7 +42,7 @@ internal sealed class HitTest
             var camera = source.Camera;
             if (!camera.IsLive || camera.Depth < best.Camera?.Depth || !camera.ScreenArea.Contains(screenPoint))
                 continue;
-            if (TopmostIn(camera, camera.RayThrough(screenPoint)) is { } target)
+            if (TopmostIn(source, camera.RayThrough(screenPoint)) is { } target)
                 best = (target, camera);
         }
         return best;
@@ -71,22 +72,29 @@ internal sealed class HitTest
     private Camera? CameraOf(SceneObject subject) =>
         Cameras.Find(source => source.Camera.Sees(LayerOf(subject)))?.Camera;
 
-    private SceneObject? TopmostIn(Camera camera, Ray ray)
+    private SceneObject? TopmostIn(EventCamera source, Ray ray)
     {
         (SceneObject? Target, HitRank Rank) best = default;
         foreach (var area in Areas)
         {
-            var subject = area.SceneObject;
-            if (Meet(ray, area.Transform) is not { } point || !area.LocalRect.Contains(point))
-                continue;
-            if (!camera.Sees(LayerOf(subject)) || !IsVisible(subject)
-                || IsClippedAway(subject, area.Transform.PointToWorld(point)))
-                continue;
+            if (Meet(ray, area.Transform) is { } point && area.LocalRect.Contains(point))
+                Consider(area.SceneObject, area.Transform.PointToWorld(point));
+        }
+        foreach (var collider in CollisionSpace.Current.Colliders)
+        {
+            if (collider.IsFlat == source.IsFlat && collider.DistanceAlong(ray) is { } distance)
+                Consider(collider.SceneObject, ray.PointAt(distance));
+        }
+        return best.Target;
+
+        void Consider(SceneObject subject, Vector3 point)
+        {
+            if (!source.Camera.Sees(LayerOf(subject)) || !IsVisible(subject) || IsClippedAway(subject, point))
+                return;
 
             var rank = HitRank.Of(subject);
             if (best.Target is null || rank.CompareTo(best.Rank) >= 0)
                 best = (subject, rank);
         }
-        return best.Target;
     }
 }
