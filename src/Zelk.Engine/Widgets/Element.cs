@@ -27,7 +27,7 @@ public abstract class Element : Component
 
     public Anchor? Top { get; set; }
 
-    /// <summary>Keeps every side without an anchor this far inside the element above: left, bottom, right, top.</summary>
+    /// <summary>Keeps the sides without an anchor this far inside the element above: left, top, right, bottom.</summary>
     public Vector4? Margin { get; set; }
 
     public virtual bool isAnchoredHorizontally => Margin is not null || Left is not null || Right is not null;
@@ -90,9 +90,9 @@ public abstract class Element : Component
         {
             OnAnchored(new AnchoredSides(
                 Locate(Left, Direction.Horizontal, 0, Margin?.x),
-                Locate(Bottom, Direction.Vertical, 0, Margin?.y),
+                Locate(Bottom, Direction.Vertical, 0, Margin?.w),
                 Locate(Right, Direction.Horizontal, 1, -Margin?.z),
-                Locate(Top, Direction.Vertical, 1, -Margin?.w)));
+                Locate(Top, Direction.Vertical, 1, -Margin?.y)));
         }
         finally
         {

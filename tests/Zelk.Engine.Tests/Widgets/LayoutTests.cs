@@ -15,7 +15,7 @@ public sealed class LayoutTests : WidgetTest
               "Widget": { "size": [400, 200] },
               "children": [
                 { "name": "Tag", "Widget": { "size": [20, 20], "left": { "target": "#Body", "at": 1, "offset": 5 } } },
-                { "name": "Body", "Widget": { "pivot": "TopLeft", "margin": [10, 20, 30, 40] } },
+                { "name": "Body", "Widget": { "pivot": "TopLeft", "margin": [10, 40, 30, 20] } },
                 { "name": "View", "Panel": { "clipping": "Soft", "margin": [0, 0, 100, 0], "clipOffset": [7, 7] } },
               ],
             }

@@ -28,6 +28,7 @@ public abstract class Arranger : Component
         isDue = false;
         if (Children is { Count: > 0 } children)
             Arrange(children);
+        Transform.Parent?.Get<ScrollView>()?.FollowContent();
     }
 
     /// <summary>Arranges once before the next frame is drawn, however often it is asked.</summary>

@@ -56,6 +56,14 @@ public class ScrollView : Glider
         MoveRelative(Limits.Overshoot(WidgetTree.BoundsOf(piece, Transform), Panel.ClearRect, null) * Axes);
     }
 
+    /// <summary>Rows have come or gone: a view at rest must not be left looking past them.</summary>
+    internal void FollowContent()
+    {
+        Panel.UpdateAnchors();
+        if (!IsDragging && !IsSpringing && Momentum == Vector2.Zero && CenterOnChild is null)
+            Restrict(atOnce: true);
+    }
+
     protected internal override void OnWheel(float notches)
     {
         if (IsDragging)
