@@ -27,7 +27,7 @@ public abstract class Element : Component
 
     public Anchor? Top { get; set; }
 
-    /// <summary>Keeps the sides without an anchor this far inside the element above: left, top, right, bottom.</summary>
+    /// <summary>Keeps unanchored sides this far inside the element above: left, top, right, bottom.</summary>
     public Vector4? Margin { get; set; }
 
     public virtual bool isAnchoredHorizontally => Margin is not null || Left is not null || Right is not null;

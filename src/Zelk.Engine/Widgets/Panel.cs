@@ -35,7 +35,8 @@ public sealed class Panel : Element, IDrawable
     /// <summary>How far inside the region's sides the fading begins.</summary>
     public Vector2 ClipSoftness { get; set; }
 
-    public Vector4 FinalClipRegion => ClipRegion with { x = ClipRegion.x + ClipOffset.x, y = ClipRegion.y + ClipOffset.y };
+    public Vector4 FinalClipRegion =>
+        ClipRegion with { x = ClipRegion.x + ClipOffset.x, y = ClipRegion.y + ClipOffset.y };
 
     /// <summary>The size of the screen in the units of the widgets.</summary>
     public Vector2 WindowSize => Screen.Size * (WidgetRoot.Of(SceneObject)?.UnitsPerPixel ?? 1);
@@ -175,7 +176,8 @@ public sealed class Panel : Element, IDrawable
     {
         widgets.Clear();
         Collect(Transform);
-        CollectionsMarshal.AsSpan(widgets).Sort(static (a, b) => (a.Depth, a.DrawIndex).CompareTo((b.Depth, b.DrawIndex)));
+        CollectionsMarshal.AsSpan(widgets)
+            .Sort(static (a, b) => (a.Depth, a.DrawIndex).CompareTo((b.Depth, b.DrawIndex)));
         for (int i = 0; i < widgets.Count; i++)
             widgets[i].DrawIndex = i;
         knowsWidgets = true;

@@ -15,7 +15,7 @@ public sealed class DrawingTests : WidgetTest
         var panel = NewPanel(5);
         var (top, first) = (Box(panel), Box(panel));
         var (second, inner) = (Box(panel), Box(first));
-        var picture = Child(panel).Add<TextureWidget>(widget => (widget.mainTexture, widget.Depth) = (Texture.White, 1));
+        var picture = Child(panel).Add<TextureWidget>(own => (own.mainTexture, own.Depth) = (Texture.White, 1));
         top.Depth = 2;
         Box(NewPanel(1));
         host.Step();

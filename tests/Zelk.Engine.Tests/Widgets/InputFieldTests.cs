@@ -14,7 +14,8 @@ public sealed class InputFieldTests : WidgetTest
     [InlineData(InputKind.Text, 3, "ab😀c", "abc", "abc")]
     [InlineData(InputKind.Integer, 0, "--1a2-٣.5", "-125", "-125")]
     [InlineData(InputKind.Password, 0, "key", "key", "•••")]
-    public void A_field_takes_what_its_kind_allows(InputKind kind, int maxLength, string typed, string value, string shown)
+    public void A_field_takes_what_its_kind_allows(
+        InputKind kind, int maxLength, string typed, string value, string shown)
     {
         var field = Field();
         (field.Kind, field.MaxLength) = (kind, maxLength);

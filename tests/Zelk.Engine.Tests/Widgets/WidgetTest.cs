@@ -7,7 +7,7 @@ using Zelk.Engine.Widgets;
 
 namespace Zelk.Engine.Tests.Widgets;
 
-/// <summary>A host with an interface root. Points are given as the root sees them, from the middle of the screen.</summary>
+/// <summary>A host with an interface root. Points are measured from the middle of the screen.</summary>
 public abstract class WidgetTest : IDisposable
 {
     protected readonly HeadlessHost host = new();

@@ -8,6 +8,7 @@ namespace Zelk.Engine.Widgets;
 public class Button : InputHandler
 {
     private const float FADE_SECONDS = 0.08f;
+    private const float UNUSABLE_CAPTION_ALPHA = 0.45f;
 
     private bool isHovered;
     private bool isPressed;
@@ -26,6 +27,9 @@ public class Button : InputHandler
 
     /// <summary>The widget that is tinted; without one, the first on or below the object.</summary>
     public Widget? Face { get; set; }
+
+    /// <summary>A text or an icon that fades while the button is unusable.</summary>
+    public Widget? Caption { get; set; }
 
     /// <summary>A little dark, since a tint cannot brighten.</summary>
     public Color RestTint { get; set; } = new(0.88f, 0.88f, 0.88f);
@@ -91,6 +95,7 @@ public class Button : InputHandler
     private void Show((Color Tint, float Scale) look)
     {
         Face?.Tint = look.Tint;
+        Caption?.Tint = Color.White.WithAlpha(IsUsable ? 1 : UNUSABLE_CAPTION_ALPHA);
 
         // By ratio, so that a scale given by somebody else survives.
         if (look.Scale != shown.Scale)

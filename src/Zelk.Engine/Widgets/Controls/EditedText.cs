@@ -31,7 +31,9 @@ internal sealed class EditedText
 
     /// <summary>The nearest place in that direction, from the index on, that is not inside a character.</summary>
     public int Whole(int index, int direction) =>
-        index > 0 && index < Text.Length && char.IsSurrogatePair(Text[index - 1], Text[index]) ? index + direction : index;
+        index > 0 && index < Text.Length && char.IsSurrogatePair(Text[index - 1], Text[index])
+            ? index + direction
+            : index;
 
     /// <summary>Puts each acceptable character in place of the selection, while there is room.</summary>
     public void Type(string typed, InputKind kind, int maxLength)

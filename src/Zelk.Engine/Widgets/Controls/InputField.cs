@@ -110,8 +110,8 @@ public sealed class InputField : InputHandler
             return;
 
         Label.supportEncoding = false;
-        highlight = Overlay(Label, "Selection");
-        caret = Overlay(Label, "Caret");
+        highlight = Overlay(Label, "Selection", Label.Depth - 1);
+        caret = Overlay(Label, "Caret", Label.Depth + 1);
     }
 
     protected override void OnEnabled() => Show();
@@ -123,11 +123,11 @@ public sealed class InputField : InputHandler
         caret?.Alpha = (int)((Clock.UnscaledTime - lastEditTime) / BLINK_SECONDS) % 2 == 0 ? 1 : 0;
 
     /// <summary>A copied field brings its overlays along.</summary>
-    private static TextureWidget Overlay(Label label, string name)
+    private static TextureWidget Overlay(Label label, string name, int depth)
     {
         var holder = label.Transform.Find(name)?.SceneObject ?? new SceneObject(name, label.Transform);
         var overlay = holder.GetOrAdd<TextureWidget>();
-        (overlay.FillsItself, overlay.mainTexture, overlay.Depth) = (false, Texture.White, label.Depth);
+        (overlay.FillsItself, overlay.mainTexture, overlay.Depth) = (false, Texture.White, depth);
         overlay.AnchorTo(label.Transform);
         overlay.Pivot = label.Pivot;
         return overlay;
@@ -171,7 +171,8 @@ public sealed class InputField : InputHandler
             return;
 
         int mark = Math.Clamp(edited.Mark - firstShown, 0, Label.text.Length);
-        Label.PrintOverlay(mark, edited.Caret - firstShown, caret.Geometry, highlight.Geometry, CaretColor, SelectionColor);
+        Label.PrintOverlay(
+            mark, edited.Caret - firstShown, caret.Geometry, highlight.Geometry, CaretColor, SelectionColor);
         caret.MarkAsChanged();
         highlight.MarkAsChanged();
     }

@@ -41,7 +41,7 @@ public sealed class PopupList : Button
     /// <summary>An inactive sample of the menu's background.</summary>
     public Widget? Background { get; set; }
 
-    /// <summary>An inactive sample of the menu's rows, with a label below it. The chosen row is the one that is on.</summary>
+    /// <summary>An inactive sample of the menu's rows, with a label below it. The chosen row is on.</summary>
     public Toggle? Row { get; set; }
 
     /// <summary>A menu with more items scrolls.</summary>

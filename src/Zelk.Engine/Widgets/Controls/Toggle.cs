@@ -22,7 +22,7 @@ public sealed class Toggle : Button
         }
     }
 
-    /// <summary>An object above the toggle. Of the toggles that name it, one is on and a click cannot turn it off.</summary>
+    /// <summary>An object above the toggle. Of those that name it one is on, and no click turns it off.</summary>
     public Transform? Group { get; set; }
 
     /// <summary>Shown while it is on.</summary>

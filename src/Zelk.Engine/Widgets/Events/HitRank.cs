@@ -9,7 +9,7 @@ internal readonly record struct HitRank(int Order, int Panel, float Widget, int 
 {
     private const float BETWEEN = 0.5f;
 
-    /// <summary>An object without a widget lies just under the first widget below it, or over the one above it.</summary>
+    /// <summary>Without a widget, it lies just under the first widget below it, or over the one above it.</summary>
     public static HitRank Of(SceneObject subject)
     {
         if (subject.GetAbove<Panel>() is not { } panel)

@@ -6,7 +6,7 @@ using Zelk.Engine.Scenes;
 
 namespace Zelk.Engine.Widgets;
 
-/// <summary>Gives keys and typed text to the selected object, Tab to the next field and Enter to the default button.</summary>
+/// <summary>Gives the keys to the selected object; Tab also changes fields, Enter clicks the default button.</summary>
 internal static class KeyRouter
 {
     private static readonly Key[] Keys = Enum.GetValues<Key>();

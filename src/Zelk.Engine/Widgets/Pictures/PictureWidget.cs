@@ -79,7 +79,7 @@ public abstract class PictureWidget : Widget
         _ => area,
     };
 
-    /// <summary>One quad for each quarter: the middle, where the quarter starts, its corner, and where it ends.</summary>
+    /// <summary>One quad for each quarter: the middle, the quarter's start, its corner and its end.</summary>
     private void AddSweep(Rect area, Rect uv)
     {
         var color = FinalColor;

@@ -5,7 +5,7 @@ using Zelk.Engine.Scenes;
 
 namespace Zelk.Engine.Widgets;
 
-/// <summary>Ends each drag of the scroll view above it with one of its own children in the middle of the view.</summary>
+/// <summary>Ends each drag of the scroll view above it with one of its own children in the middle.</summary>
 public class CenterOnChild : Component
 {
     /// <summary>A fling that would glide this far turns to the next child, even if another is nearer.</summary>
@@ -43,7 +43,9 @@ public class CenterOnChild : Component
         if (ScrollView is not { } view || Nearest(view, static _ => true) is not { } nearest)
             return;
 
-        var ahead = glide.Length > FLING_DISTANCE ? Nearest(view, child => Vector2.Dot(WayOf(child, view), glide) > 0) : null;
+        var ahead = glide.Length > FLING_DISTANCE
+            ? Nearest(view, child => Vector2.Dot(WayOf(child, view), glide) > 0)
+            : null;
         CenterOn(ahead ?? nearest);
     }
 

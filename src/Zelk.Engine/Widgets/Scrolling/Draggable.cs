@@ -16,9 +16,10 @@ public sealed class Draggable : Glider
 
     private protected override Transform Moved => Target ?? Transform;
 
-    private protected override Vector2 Overshoot => Within.Exists() && WidgetTree.Measure(Moved, Moved.Parent) is { } content
-        ? Limits.Overshoot(content, Within.GetSides(Moved.Parent), null)
-        : Vector2.Zero;
+    private protected override Vector2 Overshoot =>
+        Within.Exists() && WidgetTree.Measure(Moved, Moved.Parent) is { } content
+            ? Limits.Overshoot(content, Within.GetSides(Moved.Parent), null)
+            : Vector2.Zero;
 
     private protected override void Shift(Vector2 relative) => Moved.LocalPosition += (Vector3)relative;
 }

@@ -5,7 +5,7 @@ using Zelk.Engine.Timing;
 
 namespace Zelk.Engine.Widgets;
 
-/// <summary>Moves something with the pointer, lets it glide on, and springs it to a place or back into its limits.</summary>
+/// <summary>Moves something with the pointer, lets it glide on, and springs it back into its limits.</summary>
 public abstract class Glider : InputHandler
 {
     /// <summary>The share of its speed that gliding content loses, per second and compounded.</summary>

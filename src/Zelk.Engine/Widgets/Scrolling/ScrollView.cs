@@ -8,7 +8,7 @@ public class ScrollView : Glider
 {
     public override Movement Movement { get; set; } = Movement.Vertical;
 
-    /// <summary>Where content that is smaller than the view rests; with none, wherever in the view it is left.</summary>
+    /// <summary>Where content that is smaller than the view rests; with none, anywhere inside the view.</summary>
     public Pivot? ContentPivot { get; set; } = Pivot.TopLeft;
 
     /// <summary>How far a notch of the wheel scrolls.</summary>
