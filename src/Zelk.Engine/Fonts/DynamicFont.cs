@@ -33,6 +33,7 @@ public sealed class DynamicFont : Font
     private readonly GlyphRasterizer rasterizer;
     private GlyphSheet sheet;
     private float pixelScale = WantedPixelScale;
+    private bool isInUse;
     private bool isFull;
     private long restUntilFrame;
 
@@ -44,7 +45,6 @@ public sealed class DynamicFont : Font
         rasterizer = new GlyphRasterizer(families);
         sheet = new GlyphSheet(side);
         Material = new Material(Shader.Default) { Texture = sheet.Texture };
-        Host.Current.Each(FramePhase.Start, RebuildIfNeeded);
     }
 
     /// <summary>A font's texture coordinates are void: its users request their text again and print anew.</summary>
@@ -64,6 +64,11 @@ public sealed class DynamicFont : Font
     /// <summary>Puts the characters of the text on the texture.</summary>
     public void Request(ReadOnlySpan<char> text, int size, FontStyle style)
     {
+        // Not in the constructor: the packer makes fonts too, and has no frames.
+        if (!isInUse)
+            Host.Current.Each(FramePhase.Start, RebuildIfNeeded);
+        isInUse = true;
+
         foreach (char character in text)
         {
             var key = new GlyphKey(character, size, style);

@@ -28,6 +28,7 @@ public sealed record AssetKind(string Name, Func<StoredAsset, Asset[]> Read, par
         Text, Image, Atlas, Sound, Manifest,
         new("template", ReadTemplate, Template.EXTENSION),
         new("material", StoredMaterial.Read, ".mat"),
+        new("font", StoredFont.Read, ".font"),
         new("shader", stored => [Shader.Parse(stored.Text)], ".shader"),
         new("rig", stored => [Rig.Parse(stored.Name, stored.Text, stored)], Rig.EXTENSION),
     ];

@@ -6,7 +6,7 @@ using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
 using Zelk.UI;
 
-namespace Zelk.Client.Tests.UI;
+namespace Zelk.Tests.UI;
 
 public sealed class BlurTests : IDisposable
 {

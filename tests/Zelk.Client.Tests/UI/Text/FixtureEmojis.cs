@@ -5,7 +5,7 @@ using Zelk.Engine.Fonts;
 using Zelk.Engine.Rendering;
 using Zelk.UI;
 
-namespace Zelk.Client.Tests.UI;
+namespace Zelk.Tests.UI;
 
 /// <summary>Two square emojis: [#big] of 40 pixels and [#small] of 10.</summary>
 internal sealed class FixtureEmojis : EmojiProvider

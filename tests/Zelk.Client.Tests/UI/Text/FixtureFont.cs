@@ -3,7 +3,7 @@ using System.Linq;
 using Zelk.Engine.Fonts;
 using Zelk.Engine.Rendering;
 
-namespace Zelk.Client.Tests.UI;
+namespace Zelk.Tests.UI;
 
 /// <summary>A font of size 20 whose Latin glyphs are 10 wide and whose Chinese ones 20, on every machine.</summary>
 internal static class FixtureFont

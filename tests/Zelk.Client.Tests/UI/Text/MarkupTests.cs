@@ -2,7 +2,7 @@ using System.Collections.Generic;
 using Zelk.Engine.Geometry;
 using Zelk.UI;
 
-namespace Zelk.Client.Tests.UI;
+namespace Zelk.Tests.UI;
 
 public sealed class MarkupTests : TextEngineTest
 {

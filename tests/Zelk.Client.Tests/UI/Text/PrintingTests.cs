@@ -3,7 +3,7 @@ using System.Linq;
 using Zelk.Engine.Geometry;
 using Zelk.UI;
 
-namespace Zelk.Client.Tests.UI;
+namespace Zelk.Tests.UI;
 
 public sealed class PrintingTests : TextEngineTest
 {

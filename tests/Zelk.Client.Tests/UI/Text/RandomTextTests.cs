@@ -6,7 +6,7 @@ using Zelk.Engine.Fonts;
 using Zelk.Engine.Geometry;
 using Zelk.UI;
 
-namespace Zelk.Client.Tests.UI;
+namespace Zelk.Tests.UI;
 
 public sealed class RandomTextTests : TextEngineTest
 {

@@ -2,7 +2,7 @@ using System;
 using Zelk.Engine;
 using Zelk.UI;
 
-namespace Zelk.Client.Tests.UI;
+namespace Zelk.Tests.UI;
 
 /// <summary>Sets the text engine up with the fixture font and emojis, and with markup on.</summary>
 public abstract class TextEngineTest : IDisposable

@@ -1,7 +1,7 @@
 using Zelk.Engine.Geometry;
 using Zelk.UI;
 
-namespace Zelk.Client.Tests.UI;
+namespace Zelk.Tests.UI;
 
 public sealed class WrappingTests : TextEngineTest
 {
