@@ -9,7 +9,7 @@ namespace Zelk.Engine.Fonts;
 /// <summary>Plain text that stands in the scene among the other renderers, centred on its position.</summary>
 public sealed class SceneText : Renderer
 {
-    /// <summary>Where the baseline lies below the top of a line, in font sizes; it centres capitals and digits.</summary>
+    /// <summary>From the top of a line down to its baseline, in font sizes; it centres capitals and digits.</summary>
     private const float BASELINE = 0.86f;
 
     private const int OUTLINE_COPIES = 12;

@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Zelk.Engine.Fonts;
 
-/// <summary>Finds the system typeface for a character: the first listed family that has it, else any that does.</summary>
+/// <summary>Finds the typeface for a character: the first listed family that has it, else any that does.</summary>
 internal sealed class TypefaceChain(IReadOnlyList<string> families) : IDisposable
 {
     private const float SYNTHETIC_SKEW = -0.2f;

@@ -17,6 +17,10 @@ public abstract class Label : Widget
     /// <summary>The gap between characters that is nearest to a point in the label's own space.</summary>
     public abstract int GetCharacterIndex(Vector2 localPosition);
 
+    // Declared beside the other form: in a subclass it would win every call, since either vector converts to the other.
+    public int GetCharacterIndex(Vector3 worldPosition) =>
+        GetCharacterIndex((Vector2)Transform.PointToLocal(worldPosition));
+
     /// <summary>How many characters must be dropped from the start of a text for the rest to fit on one line.</summary>
     public abstract int CalculateOffsetToFit(string text);
 

@@ -36,7 +36,7 @@ internal static class LabelEffects
         return start;
     }
 
-    /// <summary>Appends a copy of some vertices, and turns the originals into its shadow, which is drawn first.</summary>
+    /// <summary>Appends a copy of some vertices, and turns the originals into the shadow under it.</summary>
     public static void CastShadow(
         StyledLabel label, List<Vector3> verts, List<Vector2> uvs, List<Color> cols, Range text, Vector2 offset)
     {

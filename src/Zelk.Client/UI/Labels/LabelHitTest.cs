@@ -24,7 +24,7 @@ internal sealed class LabelHitTest
     public static int GapNear(UIEmojiBaseLabel label, Vector2 point) =>
         Print(label, precise: false)?.Nearest(point) ?? 0;
 
-    /// <summary>Where the character under the point stands in the text before wrapping; -1 when there is none.</summary>
+    /// <summary>Where the character under the point stands in the text before wrapping; -1 on a miss.</summary>
     public static int SourceIndexAt(UIEmojiBaseLabel label, Vector2 point) =>
         CharacterAt(label, point) is { } index
             ? LineBreaks.SourceIndex(label.printedText, label.processedText, index)

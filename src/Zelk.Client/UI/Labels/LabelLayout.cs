@@ -39,7 +39,8 @@ internal sealed class LabelLayout(UIEmojiBaseLabel label)
         : mScale;
 
     /// <summary>The fractions of the rectangle's width and height that the text may use.</summary>
-    private Vector2 RegionShare => new(label.DrawRegion.z - label.DrawRegion.x, label.DrawRegion.w - label.DrawRegion.y);
+    private Vector2 RegionShare =>
+        new(label.DrawRegion.z - label.DrawRegion.x, label.DrawRegion.w - label.DrawRegion.y);
 
     /// <summary>An even length puts the middle of a label on a whole pixel.</summary>
     public static int Even(float length) => (Scalar.Round(length) + 1) & ~1;

@@ -123,8 +123,10 @@ public class UIEmojiBaseLabel : StyledLabel
         if (mMaxLineWidth == 0)
             overflowMethod = Overflow.ResizeFreely;
         else
-            (Width, overflowMethod) = (mMaxLineWidth, maxLineCount > 0 ? Overflow.ResizeHeight : Overflow.ShrinkContent);
+            overflowMethod = maxLineCount > 0 ? Overflow.ResizeHeight : Overflow.ShrinkContent;
 
+        if (mMaxLineWidth != 0)
+            Width = mMaxLineWidth;
         if (mMaxLineHeight != 0)
             Height = mMaxLineHeight;
         if (bitmapFont is { DefaultSize: var size })
@@ -138,8 +140,6 @@ public class UIEmojiBaseLabel : StyledLabel
     /// <summary>An index into the processed text: of the character under the point if precise, else of a gap.</summary>
     public int GetCharacterIndexAtPosition(Vector2 localPosition, bool precise) =>
         precise ? LabelHitTest.CharacterAt(this, localPosition) ?? 0 : LabelHitTest.GapNear(this, localPosition);
-
-    public int GetCharacterIndex(Vector3 worldPosition) => GetCharacterIndex(ToLocal(worldPosition));
 
     public override int GetCharacterIndex(Vector2 localPosition) => LabelHitTest.GapNear(this, localPosition);
 
@@ -249,7 +249,8 @@ public class UIEmojiBaseLabel : StyledLabel
 
         (IsChanged, mShouldBeProcessed) = (true, false);
         int size = legacyMode ? Math.Abs(Scalar.Round(Transform.LocalScale.x)) : defaultFontSize;
-        if (!layout.Begin(size, legacyMode ? (OrUnlimited(mMaxLineWidth), OrUnlimited(mMaxLineHeight)) : (Width, Height)))
+        var rectangle = legacyMode ? (OrUnlimited(mMaxLineWidth), OrUnlimited(mMaxLineHeight)) : (Width, Height);
+        if (!layout.Begin(size, rectangle))
             return;
 
         CheckEmoji(full);

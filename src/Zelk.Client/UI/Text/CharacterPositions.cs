@@ -4,7 +4,7 @@ using Zelk.Engine.Geometry;
 
 namespace Zelk.UI;
 
-/// <summary>Where the characters of a wrapped text lie: as points between them, or as a rectangle around each.</summary>
+/// <summary>Where the characters of a wrapped text lie: as points between them, or a rectangle for each.</summary>
 internal struct CharacterPositions
 {
     private readonly TextLayout layout;

@@ -92,7 +92,7 @@ public static partial class EmojiText
         /// <summary>The left and the right corner: bottom and top in a bitmap font, top and bottom otherwise.</summary>
         public Vector2 v0, v1;
 
-        /// <summary>Texture coordinates round the quad, starting at <see cref="v0"/>; texels in a bitmap font.</summary>
+        /// <summary>Texture coordinates round the quad from <see cref="v0"/>; texels in a bitmap font.</summary>
         public Vector2 u0, u1, u2, u3;
 
         public float advance;

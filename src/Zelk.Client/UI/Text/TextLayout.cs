@@ -105,7 +105,7 @@ internal sealed class TextLayout
     private bool TryGetDynamicGlyph(char ch, out DynamicGlyph found)
     {
         found = default;
-        return bitmapFont == null && dynamicFont != null && dynamicFont.TryGetGlyph(ch, finalSize, fontStyle, out found);
+        return bitmapFont == null && dynamicFont?.TryGetGlyph(ch, finalSize, fontStyle, out found) == true;
     }
 
     private EmojiText.GlyphInfo Describe(BitmapGlyph source, char ch, char prev, float scale)

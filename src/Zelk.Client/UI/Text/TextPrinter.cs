@@ -2,7 +2,7 @@ using Zelk.Engine.Geometry;
 
 namespace Zelk.UI;
 
-/// <summary>Turns a wrapped text into quads. Text and emojis take the same walk, so each emoji lands in its gap.</summary>
+/// <summary>Turns a wrapped text into quads. Text and emojis take one walk, so each emoji meets its gap.</summary>
 internal struct TextPrinter
 {
     private readonly TextLayout layout;

@@ -22,12 +22,14 @@ internal sealed record StoredFont(
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
-    public static Asset[] Read(StoredAsset stored) => JsonSerializer.Deserialize<StoredFont>(stored.Text, Options) switch
+    public static Asset[] Read(StoredAsset stored) => Parse(stored.Text) switch
     {
         { Families: { } families } => [new DynamicFont(families)],
         { Size: > 0, Picture: { } picture } font => [font.ToBitmapFont(stored, stored.Require<Sprite>(picture))],
         _ => throw new InvalidDataException("a font needs \"families\", or a \"size\" and a \"picture\""),
     };
+
+    private static StoredFont? Parse(string json) => JsonSerializer.Deserialize<StoredFont>(json, Options);
 
     private BitmapFont ToBitmapFont(StoredAsset stored, Sprite picture)
     {

@@ -18,7 +18,7 @@ public sealed class DefaultEmojiProviderTests
     [InlineData("[#unknown][#Smile]", true)]
     [InlineData("[#smile", false)]
     [InlineData("[#smile\n]", false)]
-    public void The_games_own_emojis_are_matched_where_their_tokens_begin(string text, bool looksSo, params int[] starts)
+    public void The_games_emojis_match_where_their_tokens_begin(string text, bool looksSo, params int[] starts)
     {
         using var host = TestContent.StartHost(AppContext.BaseDirectory);
 

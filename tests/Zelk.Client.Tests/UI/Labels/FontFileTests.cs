@@ -17,12 +17,16 @@ public sealed class FontFileTests
             ("art/UI/Serif.font", """{ "families": ["DejaVu Serif"] }"""),
             ("art/UI/Digits.font", """
                 {
-                  "size": 16, "picture": "UI/Score.atlas#digits", "atlas": "UI/Score.atlas", "symbols": { "($)": "coin" },
+                  "size": 16, "picture": "UI/Score.atlas#digits",
+                  "atlas": "UI/Score.atlas", "symbols": { "($)": "coin" },
                   "glyphs": { "7": { "width": 24, "height": 16, "advance": 26, "kerning": { "7": -2 } } }
                 }
                 """),
             ("templates/UI/Wnd.template", """
-                { "PlainLabel": [{ "bitmapFont": "UI/Digits.font", "text": "77($)" }, { "trueTypeFont": "UI/Serif.font" }] }
+                { "PlainLabel": [
+                  { "bitmapFont": "UI/Digits.font", "text": "77($)" },
+                  { "trueTypeFont": "UI/Serif.font" }
+                ] }
                 """));
         using var host = content.Start();
 
