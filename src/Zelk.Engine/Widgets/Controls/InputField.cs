@@ -19,6 +19,7 @@ public sealed class InputField : InputHandler
     private TextureWidget? highlight;
     private int firstShown;
     private float lastEditTime;
+    private float overlayAlpha;
 
     /// <summary>Without one, the first label on or below the object.</summary>
     public Label? Label { get; set; }
@@ -119,8 +120,14 @@ public sealed class InputField : InputHandler
     // By now its anchors can tell how wide the label is.
     protected override void OnFirstFrame() => Show();
 
-    protected override void OnLateFrame() =>
+    protected override void OnLateFrame()
+    {
         caret?.Alpha = (int)((Clock.UnscaledTime - lastEditTime) / BLINK_SECONDS) % 2 == 0 ? 1 : 0;
+
+        // The label bakes its alpha into the overlays, so a field focused in a fading window must print them again.
+        if (HasFocus && Label is not null && overlayAlpha != Label.FinalAlpha)
+            Show();
+    }
 
     /// <summary>A copied field brings its overlays along.</summary>
     private static TextureWidget Overlay(Label label, string name, int depth)
@@ -170,6 +177,7 @@ public sealed class InputField : InputHandler
         if (!HasFocus)
             return;
 
+        overlayAlpha = Label.FinalAlpha;
         int mark = Math.Clamp(edited.Mark - firstShown, 0, Label.text.Length);
         Label.PrintOverlay(
             mark, edited.Caret - firstShown, caret.Geometry, highlight.Geometry, CaretColor, SelectionColor);

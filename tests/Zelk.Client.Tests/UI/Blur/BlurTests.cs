@@ -4,6 +4,7 @@ using System.Linq;
 using Zelk.Engine;
 using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
+using Zelk.Engine.Widgets;
 using Zelk.UI;
 
 namespace Zelk.Tests.UI;
@@ -98,6 +99,23 @@ public sealed class BlurTests : IDisposable
         effect.shader = Shader.Parse("#shader Gaussian");
         host.Step();
         Assert.Equal([480, 480, 480, 1920, 1920, null], Drawn.Select(drawn => drawn.Target?.Width));
+        Assert.Equal(0, RenderTexture.RentedCount);
+    }
+
+    [Fact]
+    public void A_blur_mask_shows_the_main_camera_and_leaves_it_drawing_to_the_screen()
+    {
+        var main = camera.Get<Camera>()!;
+        main.IsMain = true;
+        var widget = new SceneObject().Add<TextureWidget>();
+        var mask = widget.SceneObject.Add<GaussianBlurMask>(added => added.shader = Shader.Parse("#shader Gaussian"));
+
+        host.Step(2);
+        Assert.Equal((1920, 1), (widget.mainTexture!.Width, RenderTexture.RentedCount));
+        Assert.Null(main.Target);
+        Assert.Empty(host.Errors);
+
+        mask.DestroyNow();
         Assert.Equal(0, RenderTexture.RentedCount);
     }
 

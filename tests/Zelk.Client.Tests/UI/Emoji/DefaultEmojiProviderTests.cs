@@ -8,8 +8,6 @@ namespace Zelk.Tests.UI;
 
 public sealed class DefaultEmojiProviderTests
 {
-    private const string FOLDER = "art/Atlas/Emoji/EmojiAtlas.atlas";
-
     private static DefaultEmojiProvider Provider => DefaultEmojiProvider.instance;
 
     [Theory]
@@ -28,23 +26,29 @@ public sealed class DefaultEmojiProviderTests
     }
 
     [Fact]
-    public void Without_an_atlas_tokens_are_text_and_an_update_brings_them_to_life()
+    public void Without_an_atlas_tokens_are_text()
     {
-        const string TEXT = "[#new]";
         using var content = new TestContent(("art/Note.txt", ""));
         using var host = content.Start();
-        Assert.False(DefaultEmojiProvider.HasInstance);
-        Assert.Null(Provider.MatchEmoji(TEXT, 0));
-        Assert.Empty(Provider.GetAllEmojis());
 
-        content.Write($"{FOLDER}/new.svg", TestContent.Drawing(12, 10));
-        content.Pack();
+        Assert.False(DefaultEmojiProvider.HasInstance);
+        Assert.Null(Provider.MatchEmoji("[#smile]", 0));
+        Assert.Empty(Provider.GetAllEmojis());
+    }
+
+    [Fact]
+    public void After_a_reload_the_same_text_is_matched_against_the_new_atlas()
+    {
+        using var host = TestContent.StartHost(AppContext.BaseDirectory);
+        var (before, texture) = (Provider.MatchEmoji("[#smile]", 0)!, Provider.mainTexture);
+
         Provider.Clear();
         AbstractLoader.ClearAllAsset();
-        ResourceModule.Instance.ReloadMappingFile();
         Provider.LoadAtlas();
 
-        var emoji = Provider.MatchEmoji(TEXT, 0)!;
-        Assert.Equal((12, 10, 12), (emoji.Width, emoji.Height, emoji.Advance));
+        var after = Provider.MatchEmoji("[#smile]", 0)!;
+        Assert.NotSame(before, after);
+        Assert.NotSame(texture, Provider.mainTexture);
+        Assert.Equal((40, 40, 40), (after.Width, after.Height, after.Advance));
     }
 }

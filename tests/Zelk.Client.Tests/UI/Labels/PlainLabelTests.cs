@@ -137,6 +137,20 @@ public sealed class PlainLabelTests : LabelTest
         Assert.Equal(to, Add<PlainLabel>("abc\ndef").GetCharacterIndex(from, key));
 
     [Fact]
+    public void A_field_focused_while_its_panel_is_faded_out_shows_its_caret_afterwards()
+    {
+        var label = Add<PlainLabel>("");
+        panel.Alpha = 0;
+        label.SceneObject.Add<InputField>(field => field.Value = "abc").Focus();
+        host.Step();
+
+        panel.Alpha = 1;
+        host.Step();
+        var caret = label.Transform.Find("Caret")!.Get<Widget>()!.Geometry;
+        Assert.Equal((new Vector3(29, -20, 0), Color.White), (caret.Vertices[0], caret.Colors[0]));
+    }
+
+    [Fact]
     public void Without_a_font_nothing_is_shown_or_hit()
     {
         var label = Add<PlainLabel>("text");
