@@ -1,0 +1,67 @@
+using System.Linq;
+using Battle.Logic;
+using Battle.Logic.Unit;
+
+namespace Battle.Tests;
+
+public sealed class MotionTests
+{
+    private readonly TestBattle battle = new();
+
+    [Fact]
+    public void A_box_is_scaled_and_mirrored_and_its_figure_stays_inside_the_field()
+    {
+        var figure = battle.Add(
+            new() { posX = 100, posY = 50, sizeRatio = 1.5f, radius = 20, rect = new TestRect(-20, 0, 40, 100) });
+        Assert.Equal(new Rect(70, 50, 160, 200), figure.bounds.rect);
+
+        figure.FaceToTarget(0);
+        Assert.Equal(new Rect(40, 50, 130, 200), figure.bounds.rect);
+
+        battle.game.input.SetFigurePos(figure.uid, 1000, -1000);
+        Assert.Equal(new Position(930, -270), figure.pos);
+    }
+
+    [Fact]
+    public void A_higher_clip_overrides_a_lower_one_which_then_resumes_with_a_new_snapshot()
+    {
+        var figure = battle.Add(new());
+        var walk = new DirectionMotion(figure, MotionClip.COMMON);
+        var pause = new IdleMotion(figure, MotionClip.PAUSE);
+        var root = new IdleMotion(figure, MotionClip.IDLE);
+        walk.Init(160, 1, 0);
+        battle.log.Clear();
+
+        bool[] tookOver = [.. new MotionClip[] { walk, pause, root, pause }.Select(figure.motions.Apply)];
+        battle.Step();
+        figure.motions.Remove(root);
+        figure.motions.Remove(pause);
+        battle.Step();
+        figure.motions.Remove(walk);
+
+        Assert.Equal([true, true, false, false], tookOver);
+        Assert.Equal(
+            [
+                "OnDirectionMotion(1, (0, 0, 0), 160, 1, 0)", "OnIdleMotion(1, (0, 0, 0))",
+                "OnDirectionMotion(1, (0, 0, 0), 160, 1, 0)", "OnIdleMotion(1, (10, 0, 0))",
+            ],
+            battle.log.Calls("OnDirectionMotion", "OnIdleMotion"));
+    }
+
+    [Fact]
+    public void A_knocked_up_figure_slides_hangs_and_falls_and_is_stunned_until_it_has_landed()
+    {
+        var figure = battle.Add(new());
+        var knock = new HitBackFlyMotion(figure, onInterrupt: null);
+        knock.Init(direction: -1, hitBackDis: 80, hitBackTime: 0.25f, hitFlyDis: 300, hitFlyTime: 0.5f);
+        figure.motions.Apply(knock);
+
+        battle.Run(0.5f);
+        Assert.Equal(new Position(-80, 0, 300), figure.pos);
+        battle.Run(0.25f);
+        Assert.Equal(300 - 2000 * 0.25f * 0.25f, figure.pos.z);
+
+        Assert.Equal(4, battle.StepUntil(() => figure.actionModule.type != ActionType.Lost));
+        Assert.Equal(0, figure.pos.z);
+    }
+}

@@ -1,0 +1,106 @@
+using Battle.Logic.Unit;
+using static Battle.SkillAppointType;
+
+namespace Battle.Tests;
+
+public sealed class SkillUnitTests
+{
+    private readonly TestBattle battle = new();
+    private readonly FigureUnit hero;
+    private readonly FigureUnit enemy;
+
+    public SkillUnitTests()
+    {
+        hero = battle.Add(new());
+        enemy = battle.Add(new() { camp = 1, posX = -400, posY = 300 });
+    }
+
+    [Theory]
+    [InlineData(NoAppoint, -400, 300, 5)]
+    [InlineData(AppointPos, -320, 240, 4)]
+    [InlineData(AppointDirection, -400, 300, 0)]
+    [InlineData(Horizontal, -500, 0, 0)]
+    public void A_bullet_flies_as_its_skill_is_aimed(SkillAppointType aim, float x, float y, int stepsToCast)
+    {
+        Shoot(aim);
+        var bullet = Assert.Single(battle.skillUnits);
+
+        Assert.Equal(stepsToCast, battle.StepUntil(() => bullet.actionModule.type == ActionType.DoAttack));
+        battle.Step(5 - stepsToCast - 1);
+        Assert.True(Position.Distance(new Position(x, y), bullet.pos) < 0.01f, $"It is at {bullet.pos}.");
+        Assert.Equal(FaceTo.Left, bullet.faceTo);
+
+        battle.StepUntil(() => battle.skillUnits.Count == 0);
+        Assert.Single(battle.log.Calls("OnHit"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bullet_vanishes_with_its_target_or_with_its_figure(bool losesTarget)
+    {
+        Shoot(NoAppoint);
+
+        battle.game.input.DeleteFigure((losesTarget ? enemy : hero).uid);
+        battle.Step();
+
+        Assert.Equal(["OnSkillUnitRemove(3)"], battle.log.Calls("OnSkillUnitSkillUse", "OnSkillUnitRemove"));
+    }
+
+    [Theory]
+    [InlineData(AppointDirection, SkillUnitType.Area, 0)]
+    [InlineData(Horizontal, SkillUnitType.Bullet, SkillData.TYPE_DIRECT)]
+    public void A_unit_that_was_given_no_direction_casts_in_place(
+        SkillAppointType aim, SkillUnitType type, int skillType)
+    {
+        Place(Define(aim, type, skillType));
+        battle.Step(3);
+
+        var unit = Assert.Single(battle.skillUnits);
+        Assert.Equal((new Position(10, 20), FaceTo.Right), (unit.pos, unit.faceTo));
+        Assert.Single(battle.log.Calls("OnHit"));
+    }
+
+    [Theory]
+    [InlineData(NoAppoint)]
+    [InlineData(AppointPos)]
+    [InlineData(AppointDirection)]
+    [InlineData(Horizontal)]
+    public void A_bullet_without_a_target_is_removed_at_its_first_step(SkillAppointType aim)
+    {
+        var uid = Place(Define(aim));
+        battle.Step();
+
+        Assert.Equal([$"OnSkillUnitRemove({uid})"], battle.log.Calls("OnSkillUnitSkillUse", "OnSkillUnitRemove"));
+    }
+
+    [Fact]
+    public void The_virtual_figures_share_one_id_and_draw_once_per_camp_even_across_a_reset()
+    {
+        var config = Define(NoAppoint);
+
+        Assert.Equal((0u, 1), Measure(camp: 0, target: 404));
+        Assert.Equal((4u, 0), Measure(camp: 0));
+        Assert.Equal((5u, 1), Measure(camp: 1));
+        battle.game.Reset();
+        Assert.Equal((1u, 0), Measure(camp: 0));
+
+        (uint uid, long draws) Measure(int camp, uint target = 0)
+        {
+            var before = battle.core.drawCount;
+            return (Place(config, camp, target), battle.core.drawCount - before);
+        }
+    }
+
+    private TestSkillUnit Define(SkillAppointType aim, SkillUnitType type = SkillUnitType.Bullet, int skillType = 0)
+    {
+        var skill = new TestSkill(new TestEffect(SkillEffectType.JustEffect));
+        return new(battle.Define(skill with { appointType = aim, skillType = skillType })) { type = type };
+    }
+
+    private void Shoot(SkillAppointType aim) =>
+        battle.Cast(hero, new TestEffect(SkillEffectType.Medium, battle.Define(Define(aim))));
+
+    private uint Place(TestSkillUnit config, int camp = 0, uint target = 0) =>
+        battle.game.input.AddSkillUnit(config, new SkillUnitParam(camp, 10, 20, FaceTo.Right, true, true, target));
+}
