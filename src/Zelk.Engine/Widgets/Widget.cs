@@ -146,7 +146,7 @@ public class Widget : Element
         Transform.LocalScale = Vector3.One;
     }
 
-    /// <summary>Looks for its panel again. Moving its object to another parent does this by itself.</summary>
+    /// <summary>Needed after a change of place among its siblings; another parent is noticed by itself.</summary>
     public void RejoinPanel()
     {
         Stage.Current.Structure++;

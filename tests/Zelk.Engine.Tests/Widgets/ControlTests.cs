@@ -79,7 +79,7 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void A_pop_up_list_opens_outside_its_clipping_and_closes_on_a_choice_a_miss_or_its_own_end()
+    public void A_pop_up_list_opens_outside_its_clipping_and_closes_in_every_way_expected()
     {
         var list = Create("""
             {
@@ -102,6 +102,10 @@ public sealed class ControlTests : WidgetTest
 
         Click(0, 0);
         Click(500, 0);
+        Assert.False(list.IsOpen);
+
+        Click(0, 0);
+        Press(Key.Escape);
         Assert.False(list.IsOpen);
 
         Click(0, 0);

@@ -58,6 +58,10 @@ public sealed class InputFieldTests : WidgetTest
         Assert.Equal("456789abcd", field.Label.text);
         Click(500, 0);
         Assert.Equal("0123456789", field.Label.text);
+
+        Click(-30, 0);
+        Type("!");
+        Assert.Equal("01!23456789abcd", field.Value);
     }
 
     [Fact]

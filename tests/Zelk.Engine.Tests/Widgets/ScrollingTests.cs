@@ -92,6 +92,11 @@ public sealed class ScrollingTests : WidgetTest
 
         Wheel(view, -1);
         Near(Vector2.Zero, PlaceOf(view.Transform.Child(4)));
+
+        centring.CenterOn(view.Transform.Child(0), atOnce: true);
+        Click(0, 0);
+        Rest(view);
+        Near(Vector2.Zero, PlaceOf(view.Transform.Child(0)));
     }
 
     [Fact]

@@ -73,7 +73,9 @@ public sealed class InputField : InputHandler
 
     protected internal override void OnSelect(bool isSelected)
     {
+        // The text must not scroll away under the press that is about to place the caret.
         HasFocus = isSelected;
+        edited.MoveTo(0, selects: false);
         Finish(Value);
     }
 

@@ -8,12 +8,10 @@ namespace Zelk.Engine.Widgets;
 /// <summary>A button that shows one of several texts, and opens a menu to choose another.</summary>
 public sealed class PopupList : Button
 {
-    private static readonly HostLocal<Stack<PopupList>> Changing = new(() => []);
-
     private SceneObject? menu;
 
     /// <summary>The list whose change is being reported.</summary>
-    public static PopupList? Current => Changing.Value.TryPeek(out var list) ? list : null;
+    public static PopupList? Current => ChangeReport<PopupList>.Current;
 
     public List<string> Items { get; set; } = [];
 
@@ -27,7 +25,7 @@ public sealed class PopupList : Button
             field = value;
             ShowValue();
             if (changes)
-                Report();
+                ChangeReport<PopupList>.Make(this, Changed, value);
         }
     } = "";
 
@@ -80,9 +78,12 @@ public sealed class PopupList : Button
         base.OnClick();
     }
 
-    protected internal override void OnKey(Key key)
+    protected override void OnLateFrame()
     {
-        if (key == Key.Escape)
+        base.OnLateFrame();
+
+        // The open menu covers the list, so no key is routed to it.
+        if (UserInput.WasPressed(Key.Escape))
             Close();
     }
 
@@ -101,17 +102,4 @@ public sealed class PopupList : Button
     }
 
     private void ShowValue() => Label?.text = ShownValue;
-
-    private void Report()
-    {
-        Changing.Value.Push(this);
-        try
-        {
-            Changed?.Invoke(Value);
-        }
-        finally
-        {
-            Changing.Value.Pop();
-        }
-    }
 }

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using Zelk.Engine.Geometry;
 using Zelk.Engine.Scenes;
 
@@ -8,10 +7,8 @@ namespace Zelk.Engine.Widgets;
 /// <summary>Shows a value from 0 to 1 by filling a picture and moving a thumb along it.</summary>
 public class ProgressBar : InputHandler
 {
-    private static readonly HostLocal<Stack<ProgressBar>> Changing = new(() => []);
-
     /// <summary>The bar whose change is being reported.</summary>
-    public static ProgressBar? Current => Changing.Value.TryPeek(out var bar) ? bar : null;
+    public static ProgressBar? Current => ChangeReport<ProgressBar>.Current;
 
     /// <summary>With 2 or more, the value is always one of that many evenly spaced ones.</summary>
     public int Steps { get; set; }
@@ -29,7 +26,7 @@ public class ProgressBar : InputHandler
 
             field = value;
             Show();
-            Report();
+            ChangeReport<ProgressBar>.Make(this, Changed, value);
         }
     }
 
@@ -74,18 +71,5 @@ public class ProgressBar : InputHandler
         Foreground?.UpdateAnchors();
         var (space, start, end) = Track;
         Thumb.Position = space.PointToWorld(Vector2.Lerp(start, end, Value));
-    }
-
-    private void Report()
-    {
-        Changing.Value.Push(this);
-        try
-        {
-            Changed?.Invoke(Value);
-        }
-        finally
-        {
-            Changing.Value.Pop();
-        }
     }
 }

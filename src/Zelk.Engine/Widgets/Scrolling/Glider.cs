@@ -26,6 +26,7 @@ public abstract class Glider : InputHandler
     private WidgetTouch? dragger;
     private Vector2 draggedThisFrame;
     private bool stopsAtLimits;
+    private bool wasCaught;
 
     public abstract Movement Movement { get; set; }
 
@@ -106,11 +107,11 @@ public abstract class Glider : InputHandler
         if (IsDragging)
             return;
 
-        // A press stops a glide, and leaves a spring alone so that a click cannot strand the content half way.
+        // A press stops a glide, perhaps past the limits. It leaves a spring alone, which would be stranded half way.
         if (isDown)
-            Momentum = Vector2.Zero;
-        else if (!IsSpringing && Momentum == Vector2.Zero)
-            Restrict(atOnce: DragEffect != DragEffect.MomentumAndSpring);
+            (wasCaught, Momentum) = (Momentum != Vector2.Zero, Vector2.Zero);
+        else if (wasCaught)
+            Settle();
     }
 
     protected internal override void OnDragStart()
@@ -119,7 +120,7 @@ public abstract class Glider : InputHandler
             return;
 
         Stop();
-        (dragger, stopsAtLimits) = (WidgetInput.CurrentTouch, false);
+        (dragger, stopsAtLimits, wasCaught) = (WidgetInput.CurrentTouch, false, false);
         DragStarted?.Invoke();
     }
 
