@@ -23,7 +23,8 @@ internal abstract class FigureApproachAction(FigureActionModule module) : Figure
     {
         figure.FaceToTarget(target.bounds.x);
         var size = figure.attackRangeRatio * figure.sizeRatio;
-        return target.bounds.isIntersect(skill.config.atkRange.PlacedAt(figure.bounds.pos, size, figure.faceTo));
+        var attackRange = skill.config.atkRange.PlacedAt(figure.pos, size, figure.faceTo);
+        return target.bounds.isIntersect(attackRange);
     }
 
     /// <summary>Starts the cast as soon as the attack interval is over, and stands still until then.</summary>

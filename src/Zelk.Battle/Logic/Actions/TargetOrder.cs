@@ -9,17 +9,23 @@ internal readonly struct TargetOrder(BaseUnit unit, SkillRecord skill) : ICompar
     public FigureUnit Better(FigureUnit? last, FigureUnit newer) =>
         last is null || Compare(last, newer) > 0 ? newer : last;
 
+    /// <summary>Above 0 when the newer figure ranks before the last.</summary>
     public int Compare(FigureUnit? last, FigureUnit? newer) => skill.targetType switch
     {
-        SkillTargetType.LowHpRate => last!.hpRatio.CompareTo(newer!.hpRatio),
-        SkillTargetType.HighHpRate => newer!.hpRatio.CompareTo(last!.hpRatio),
-        SkillTargetType.AttrMin => Attribute(last!).CompareTo(Attribute(newer!)),
-        SkillTargetType.AttrMax => Attribute(newer!).CompareTo(Attribute(last!)),
-        SkillTargetType.LowRage => last!.rage.CompareTo(newer!.rage),
-        SkillTargetType.HighRage => newer!.rage.CompareTo(last!.rage),
-        SkillTargetType.Farthest => SqrDistance(newer!).CompareTo(SqrDistance(last!)),
-        _ => SqrDistance(last!).CompareTo(SqrDistance(newer!)),
+        SkillTargetType.LowHpRate => LowHpRatioCompareTo(last!, newer!),
+        SkillTargetType.HighHpRate => -LowHpRatioCompareTo(last!, newer!),
+        SkillTargetType.AttrMin => MinAttrCompareTo(last!, newer!),
+        SkillTargetType.AttrMax => -MinAttrCompareTo(last!, newer!),
+        SkillTargetType.LowRage => LowRageCompareTo(last!, newer!),
+        SkillTargetType.HighRage => -LowRageCompareTo(last!, newer!),
+        SkillTargetType.Farthest => -NearestCompareTo(last!, newer!),
+        _ => NearestCompareTo(last!, newer!),
     };
+
+    private static int LowHpRatioCompareTo(FigureUnit last, FigureUnit newer) => last.hpRatio.CompareTo(newer.hpRatio);
+    private static int LowRageCompareTo(FigureUnit last, FigureUnit newer) => last.rage.CompareTo(newer.rage);
+    private int MinAttrCompareTo(FigureUnit last, FigureUnit newer) => Attribute(last).CompareTo(Attribute(newer));
+    private int NearestCompareTo(FigureUnit last, FigureUnit newer) => SqrDistance(last).CompareTo(SqrDistance(newer));
 
     private float Attribute(FigureUnit figure) => figure.GetAttribute((AttrType)skill.targetParam);
 

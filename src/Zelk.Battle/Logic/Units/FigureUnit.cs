@@ -7,8 +7,8 @@ internal class FigureUnit : BaseUnit, IFigureUnit
 {
     private const float MIN_ATTACK_RANGE_RATIO = 0.8f;
 
-    private readonly StateSet states = new();
-    private readonly StateSet viewStates = new();
+    private readonly StateSet stateSet = new();
+    private readonly StateSet viewStateSet = new();
     private int fightsFor;
     private float lifeTimer;
     private bool isDying;
@@ -259,31 +259,31 @@ internal class FigureUnit : BaseUnit, IFigureUnit
 
     public void OnRevive() => events.onRevive.Execute();
 
-    public bool HasState(int state) => (states.bits & state) != 0;
+    public bool HasState(int state) => (stateSet.bits & state) != 0;
 
     /// <summary>Sets a state bit on behalf of a holder; it stays set until its last holder lets go.</summary>
     public void AddState(int state, uint holder)
     {
-        if (states.Add(state, holder))
+        if (stateSet.Add(state, holder))
             CheckState();
     }
 
     public void RemoveState(int state, uint holder)
     {
-        if (states.Remove(state, holder))
+        if (stateSet.Remove(state, holder))
             CheckState();
     }
 
     public void AddViewState(int state, uint holder)
     {
-        if (viewStates.Add(state, holder))
-            core.viewOutput?.OnViewStateChg(uid, viewStates.bits);
+        if (viewStateSet.Add(state, holder))
+            core.viewOutput?.OnViewStateChg(uid, viewStateSet.bits);
     }
 
     public void RemoveViewState(int state, uint holder)
     {
-        if (viewStates.Remove(state, holder))
-            core.viewOutput?.OnViewStateChg(uid, viewStates.bits);
+        if (viewStateSet.Remove(state, holder))
+            core.viewOutput?.OnViewStateChg(uid, viewStateSet.bits);
     }
 
     public float GetAttribute(AttrType type) => attributes.GetAttribute(type);

@@ -209,8 +209,11 @@ internal sealed class UnitModule(Core core)
 
     private static void AddGlobalAttribute(FigureUnit figure, int code, int value)
     {
-        // Camp-wide, everything given in thousandths is a ratio, even what is flat in a figure's own table.
-        var (attr, amount, _) = Attributes.Decode(code, value);
-        figure.attributes.AddOther(attr, amount, isRatio: code > Attributes.LAST_PLAIN_CODE, isTip: false);
+        var (attr, amount, isRatio) = GetAttrAndValue(code, value);
+        figure.attributes.AddOther(attr, amount, isRatio, isTip: false);
     }
+
+    // Camp-wide, everything given in thousandths is a ratio, even what is flat in a figure's own table.
+    private static (AttrType attr, float value, bool isRatio) GetAttrAndValue(int code, int value) =>
+        Attributes.Decode(code, value) with { isRatio = code > Attributes.LAST_PLAIN_CODE };
 }
