@@ -3,7 +3,7 @@ using Zelk.Engine.Scenes;
 
 namespace Zelk.Desktop;
 
-/// <summary>The game's initial on a plain ground.</summary>
+/// <summary>The game's initial and a greeting on a plain ground.</summary>
 internal static class TitleCard
 {
     private const string TEMPLATE = """
@@ -15,7 +15,8 @@ internal static class TitleCard
             { "name": "Top", "position": [0, 140],
               "SpriteRenderer": { "sprite": "Bar", "size": [360, 80], "color": "#f5c15c" } },
             { "name": "Bottom", "position": [0, -140],
-              "SpriteRenderer": { "sprite": "Bar", "size": [360, 80], "color": "#f5c15c" } }
+              "SpriteRenderer": { "sprite": "Bar", "size": [360, 80], "color": "#f5c15c" } },
+            { "name": "Greeting", "position": [0, -290], "SceneText": { "text": "Welcome  欢迎", "fontSize": 64 } }
           ]
         }
         """;

@@ -31,6 +31,7 @@ public sealed class WindowHost : Host
         if (size is null)
             FitToMonitor();
 
+        NativeHeap.KeepFreedMemory();
         Compositor.Backend = new GpuBackend();
         feed = new InputFeed(Input);
         MeasureWindow();

@@ -33,7 +33,7 @@ internal sealed unsafe class GpuTextures
         Rlgl.UnloadTexture(copy.Id);
     }
 
-    /// <summary>The textures of a closed package are never destroyed: they go when nothing uses them any more.</summary>
+    /// <summary>The textures of a closed package are never destroyed: they go when nothing uses them.</summary>
     private void ReleaseAbandoned()
     {
         foreach (var (textureId, copy) in copies)
