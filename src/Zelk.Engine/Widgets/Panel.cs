@@ -98,6 +98,9 @@ public sealed class Panel : Element, IDrawable
         }
     }
 
+    /// <summary>Sets both its depth and its sorting order.</summary>
+    public void PlaceAt(int depth) => Order = Depth = depth;
+
     void IDrawable.Draw(DrawList list)
     {
         var clip = VisibleArea;

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Globalization;
-using Zelk.Assets;
 using Zelk.Engine.Scenes;
+using Zelk.Shell;
 
 namespace Zelk.Foundation;
 
@@ -31,6 +31,14 @@ public sealed class AudioMgr : SingletonMB<AudioMgr>
 
     public float EffectVolume => effectVolume;
 
+    /// <summary>Takes over the switches and volumes that the player saved.</summary>
+    public void Init()
+    {
+        var saved = GameMgr.Instance.GameDataEntity;
+        (bgmOn, effectOn) = (!saved.MusicOff, !saved.SoundOff);
+        (bgmVolume, effectVolume) = (saved.BgmVolume, saved.EffectVolume);
+    }
+
     /// <summary>With the music off, the track is only remembered.</summary>
     public void PlayBGM(string audioUrl, bool forceReplay = false)
     {
@@ -54,6 +62,7 @@ public sealed class AudioMgr : SingletonMB<AudioMgr>
     public void SwitchBGM(bool isOff)
     {
         bgmOn = !isOff;
+        GameMgr.Instance.SetMusic(isOff);
         if (bgmOn && lastBgmUrl is not null && (bgmItem is null || givenBgmUrl != lastBgmUrl))
             StartMusic(lastBgmUrl);
         else
@@ -63,6 +72,7 @@ public sealed class AudioMgr : SingletonMB<AudioMgr>
     public void SetBgmVolume(float volume)
     {
         bgmVolume = volume;
+        GameMgr.Instance.SetBgmVolume(volume);
         bgmItem?.SetVolume(volume);
     }
 
@@ -70,12 +80,14 @@ public sealed class AudioMgr : SingletonMB<AudioMgr>
     public void SwitchEffect(bool isOff)
     {
         effectOn = !isOff;
+        GameMgr.Instance.SetSound(isOff);
     }
 
     /// <summary>Effects that are playing keep their volume.</summary>
     public void SetEffectVolume(float volume)
     {
         effectVolume = volume;
+        GameMgr.Instance.SetEffectVolume(volume);
     }
 
     public AudioItem? PlayEffect(string audioUrl, bool imediately = false) => PlayEffect(tran, audioUrl, imediately);
@@ -101,12 +113,6 @@ public sealed class AudioMgr : SingletonMB<AudioMgr>
             tran.Child(i).SceneObject.DestroyNow();
         bgmItem = null;
         _sourceCache.Clear();
-    }
-
-    internal void Adopt(GameDataEntity saved)
-    {
-        (bgmOn, bgmVolume) = (!saved.MusicOff, saved.BgmVolume);
-        (effectOn, effectVolume) = (!saved.SoundOff, saved.EffectVolume);
     }
 
     protected override void OnCreated()

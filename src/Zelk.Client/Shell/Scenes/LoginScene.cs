@@ -1,0 +1,10 @@
+namespace Zelk.Shell;
+
+/// <summary>Where the login flow runs.</summary>
+public sealed class LoginScene : IScene<LoginScene>
+{
+    public override void Enter()
+    {
+        base.Enter();
+    }
+}

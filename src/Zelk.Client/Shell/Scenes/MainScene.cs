@@ -1,0 +1,12 @@
+namespace Zelk.Shell;
+
+/// <summary>The game proper, which the scripts run.</summary>
+public sealed class MainScene : IScene<MainScene>
+{
+    public override void Enter()
+    {
+        base.Enter();
+        GameMgr.Instance.OnLogin();
+        LuaModule.Instance.OnEnterMainScene();
+    }
+}
