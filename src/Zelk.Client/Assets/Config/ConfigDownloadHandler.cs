@@ -1,0 +1,81 @@
+using System;
+using System.IO;
+using System.Security.Cryptography;
+using Zelk.Engine.Http;
+using Zelk.Foundation;
+
+namespace Zelk.Assets;
+
+/// <summary>Digests, keeps and stores a configuration file in one pass, as it arrives.</summary>
+internal sealed class ConfigDownloadHandler : DownloadHandler
+{
+    private readonly string _filePath;
+    private readonly MemoryStream _memoryStream = new();
+    private readonly IncrementalHash _hasher;
+
+    /// <summary>Takes plain bytes, and outside debug mode encrypts them on their way to the local copy.</summary>
+    private readonly Stream _fileStream;
+
+    private bool isFinish;
+
+    public ConfigDownloadHandler(byte[] buffer, string configId) : base(buffer)
+    {
+        var store = ZelkDataManager.Instance;
+        _filePath = store.GetConfigWritablePath(configId);
+        var file = File.Create(_filePath);
+        _fileStream = GameSettings.Instance.isDebugMode ? file : store.GetCryptic().Encrypt(file);
+        _hasher = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+    }
+
+    /// <summary>Null until the content is complete.</summary>
+    public byte[]? ConfigData { get; private set; }
+
+    /// <summary>Null until the content is complete.</summary>
+    public string? MD5 { get; private set; }
+
+    public override bool ReceiveData(byte[]? data, int dataLength)
+    {
+        if (data is null || dataLength == 0)
+            return false;
+        if (isFinish)
+            return true;
+
+        var piece = data.AsSpan(0, dataLength);
+        _hasher.AppendData(piece);
+        _memoryStream.Write(piece);
+        _fileStream.Write(piece);
+        return true;
+    }
+
+    public override void CompleteContent()
+    {
+        if (isFinish)
+            return;
+
+        ConfigData = _memoryStream.ToArray();
+        MD5 = Md5Sum.ConvertBase16(_hasher.GetHashAndReset());
+        Clear();
+    }
+
+    public void Clear()
+    {
+        isFinish = true;
+        _hasher.Dispose();
+        _memoryStream.Dispose();
+        _fileStream.Dispose();
+    }
+
+    /// <summary>Closes the local copy and deletes it.</summary>
+    public void Cancel()
+    {
+        try
+        {
+            if (!isFinish)
+                Clear();
+        }
+        finally
+        {
+            File.Delete(_filePath);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.Linq;
+using Zelk.Engine.Http;
+using Zelk.Foundation;
+
+namespace Zelk.Assets;
+
+/// <summary>Serves the configuration files that the server lists: from the local copy, or else downloaded.</summary>
+public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
+{
+    public const string CONFIG_FILE_EXPAND = ".json";
+    public const int CONFIG_DOWNLOAD_RETRY = 3;
+
+    private const int BUFFER_SIZE = 1024;
+
+    private readonly byte[] buffer = new byte[BUFFER_SIZE];
+    private readonly OrderedDictionary<string, string> files = [];
+
+    /// <summary>Loads of one file share its download: two would write over each other's local copy.</summary>
+    private readonly Dictionary<(string File, string Digest), ConfigFileRequest> downloading = [];
+
+    private string url = "";
+
+    /// <summary>Always false: each request tells of its own failure.</summary>
+    public bool DownloadError => false;
+
+    /// <summary>Takes the reply to a configuration sync in place of the one before.</summary>
+    public void Init(JsonValue json)
+    {
+        files.Clear();
+        url = json.Get("downloadUrl").GetString();
+        var configs = json.Get("configs");
+        for (int i = 0; i < configs.GetLength(); i++)
+            files.Add(configs.Get(i).Get("configId").GetString(), configs.Get(i).Get("configMD5").GetString());
+    }
+
+    public List<string> GetFiles(string prefix) =>
+        [.. files.Keys.Where(id => id.StartsWith(prefix, StringComparison.Ordinal))];
+
+    /// <summary>The request is already finished unless the file has to be downloaded.</summary>
+    public ConfigFileRequest Load(string file)
+    {
+        if (!files.TryGetValue(file, out string? digest) || !RelativePath.StaysInside(file))
+            return Finished(null);
+        if (downloading.TryGetValue((file, digest), out var request))
+            return request;
+        if (ZelkDataManager.Instance.LoadConfig(file, out byte[]? data) == digest)
+            return Finished(data);
+
+        downloading[(file, digest)] = request = new ConfigFileRequest();
+        KQCoroutine.DispatchService(Download(file, digest, request));
+        return request;
+    }
+
+    private static ConfigFileRequest Finished(byte[]? data)
+    {
+        var request = new ConfigFileRequest();
+        request.Finish(data);
+        return request;
+    }
+
+    private IEnumerator Download(string file, string digest, ConfigFileRequest request)
+    {
+        string address = url + file + CONFIG_FILE_EXPAND;
+        byte[]? data = null;
+        for (int attempt = 0; attempt < CONFIG_DOWNLOAD_RETRY && data is null; attempt++)
+        {
+            ZelkDebug.LogCG("[ConfigFileDownload]: " + address);
+            ConfigDownloadHandler? handler = null;
+            if (!DiskWork.Try(() => handler = new ConfigDownloadHandler(buffer, file)))
+                continue;
+
+            using var download = HttpRequest.Get(address, handler);
+            yield return download;
+
+            if (download.Error is null && handler!.MD5 == digest)
+                data = handler.ConfigData;
+            else
+                DiskWork.Try(handler!.Cancel);
+        }
+
+        downloading.Remove((file, digest));
+        request.Finish(data);
+    }
+}

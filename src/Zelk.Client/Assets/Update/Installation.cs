@@ -1,0 +1,81 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Text;
+using static Zelk.Assets.ZelkDataManager;
+
+namespace Zelk.Assets;
+
+/// <summary>
+/// Moves the files of an update into place, all or none: packages open at offsets that their manifest gives, so a
+/// mixture of two versions cannot run. A journal names the files while they move, and every move can be taken back.
+/// </summary>
+internal sealed class Installation(string unzipFolder)
+{
+    private const string JOURNAL_FILE = "Temp/Installing.txt";
+    private const string REPLACED_FOLDER = "Temp/Replaced/";
+
+    private readonly string journal = GetWritablePath(JOURNAL_FILE);
+    private readonly string replacedFolder = GetWritablePath(REPLACED_FOLDER);
+
+    /// <summary>Whether the file is a record, which goes to the version folder, rather than a package.</summary>
+    public static bool IsRecord(string file) => file.EndsWith(NORMAL_EXT, StringComparison.Ordinal);
+
+    /// <summary>Installs these files of the unzip folder. If it throws, they are back there for another try.</summary>
+    public void Run(IReadOnlyList<string> files)
+    {
+        UndoUnfinished();
+
+        // Undoing takes a file that has left the unzip folder to be installed.
+        if (files.FirstOrDefault(file => !File.Exists(unzipFolder + file)) is { } missing)
+            throw new FileNotFoundException($"The downloaded file {missing} is gone.");
+
+        foreach (string folder in (string[])[VERSION_FOLDER, ASSET_BUNDLE_FOLDER, REPLACED_FOLDER])
+            Directory.CreateDirectory(GetWritablePath(folder));
+        AtomicFile.Write(journal, stream => stream.Write(Encoding.UTF8.GetBytes(string.Join('\n', files))));
+        try
+        {
+            foreach (string file in files)
+            {
+                MoveIfPresent(TargetOf(file), replacedFolder + file);
+                File.Move(unzipFolder + file, TargetOf(file));
+            }
+
+            // From this moment on, the new version is the installed one.
+            File.Delete(journal);
+        }
+        finally
+        {
+            DiskWork.Try(UndoUnfinished);
+        }
+    }
+
+    /// <summary>Takes back an installation that did not reach its end, and tidies up after any.</summary>
+    /// <remarks>It may itself be interrupted, and run again.</remarks>
+    public void UndoUnfinished()
+    {
+        if (File.Exists(journal))
+        {
+            Directory.CreateDirectory(unzipFolder);
+            foreach (string file in File.ReadAllLines(journal))
+            {
+                if (!File.Exists(unzipFolder + file))
+                    MoveIfPresent(TargetOf(file), unzipFolder + file);
+                MoveIfPresent(replacedFolder + file, TargetOf(file));
+            }
+            File.Delete(journal);
+        }
+
+        Instance.RemoveDirectory(REPLACED_FOLDER);
+    }
+
+    private static string TargetOf(string file) =>
+        GetWritablePath((IsRecord(file) ? VERSION_FOLDER : ASSET_BUNDLE_FOLDER) + file);
+
+    private static void MoveIfPresent(string from, string to)
+    {
+        if (File.Exists(from))
+            File.Move(from, to, overwrite: true);
+    }
+}
