@@ -48,4 +48,19 @@ internal abstract class BuffEffect(Buff buff)
 
     /// <summary>The last call, made even for an effect that was never activated.</summary>
     protected virtual void OnTerminate() { }
+
+    /// <summary>Ends the whole buff, which its relate buff then follows.</summary>
+    protected void EndBuff() => buff.Terminate(checkRelate: true);
+
+    /// <summary>Damages the figure in the caster's name; race restraint leaves a fixed damage alone.</summary>
+    protected void Hurt(int value, bool isFixed) =>
+        figure.Damage(new Damage(caster, value, flag: isFixed ? Flag.NORMAL | Flag.DAMAGE_FIXED : Flag.NORMAL));
+
+    /// <summary>Cuts the figure's cast short, if it has one; false when this buff has ended with that cast.</summary>
+    protected bool InterruptCast()
+    {
+        if (figure.currentSkill is not null)
+            figure.BeInterrupted();
+        return isActive;
+    }
 }

@@ -48,4 +48,29 @@ internal abstract class ExtraEffect(ExtraEffectModule module, ExtraEffectRecord 
 
     /// <summary>Undoes what the effect left behind.</summary>
     protected virtual void OnEnd() { }
+
+    protected void GiveBuff(FigureUnit target, int buffId) => target.buffModule.Add(owner, buffId);
+
+    /// <summary>Gives a buff and counts a use, even when the buff is refused.</summary>
+    protected void SpendOnBuff(FigureUnit target, int buffId)
+    {
+        GiveBuff(target, buffId);
+        OnExecute();
+    }
+
+    /// <summary>Gives a buff to the hero, or to every figure of its camp, and counts one use.</summary>
+    protected void SpendOnOwnSide(int buffId, bool isCampWide)
+    {
+        if (!isCampWide)
+            GiveBuff(owner, buffId);
+        else
+        {
+            foreach (var figure in owner.module.ForeachFigure())
+            {
+                if (figure.IsValidIn(owner.camp))
+                    GiveBuff(figure, buffId);
+            }
+        }
+        OnExecute();
+    }
 }

@@ -39,4 +39,7 @@ internal abstract class Passive(PassiveModule module)
 
     /// <summary>Undoes what the passive left behind.</summary>
     protected virtual void OnEnd() { }
+
+    /// <summary>Has the owner give itself a buff.</summary>
+    protected void GainBuff(int buffId) => owner.buffModule.Add(owner, buffId);
 }

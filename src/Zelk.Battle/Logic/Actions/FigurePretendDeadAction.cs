@@ -55,16 +55,10 @@ internal sealed class FigurePretendDeadAction(FigureActionModule module) : Figur
         var buffSqrRange = plan.buffRange * plan.buffRange;
         foreach (var other in figure.module.ForeachFigure())
         {
-            if (other.isValid && other.camp != figure.camp
-                && other.bounds.rect.SqrDistance(figure.pos.x, figure.pos.y) <= buffSqrRange)
+            if (figure.HasEnemyWithin(other, buffSqrRange))
                 other.buffModule.Add(figure, plan.buff);
         }
     }
 
-    private bool OnBuffAwake(Buff buff)
-    {
-        if (buff.isCtrl && !buff.isBlow)
-            figure.core.viewOutput?.OnImmune(figure.uid);
-        return buff.isCtrl;
-    }
+    private bool OnBuffAwake(Buff buff) => figure.RefuseControl(buff);
 }

@@ -95,6 +95,13 @@ internal class FigureUnit : BaseUnit, IFigureUnit
 
     public bool IsValidIn(int camp) => this.camp == camp && isValid;
 
+    /// <summary>Whether another figure is alive and of its camp.</summary>
+    public bool HasAlly(FigureUnit other) => other != this && other.IsValidIn(camp);
+
+    /// <summary>Whether a figure is alive, of another camp, and has its box within a radius of this one.</summary>
+    public bool HasEnemyWithin(FigureUnit other, float sqrRadius) =>
+        other.isValid && other.camp != camp && other.bounds.rect.SqrDistance(pos.x, pos.y) <= sqrRadius;
+
     public void Active() => actionModule.Switch(ActionType.Decision);
 
     public sealed override void Process(float deltaTime)
@@ -237,6 +244,9 @@ internal class FigureUnit : BaseUnit, IFigureUnit
         }
     }
 
+    /// <summary>Heals itself directly by a share of its maximum hp.</summary>
+    public void Recover(float ratio) => TreatDirectly(new Treat(this, (int)(ratio * maxHp)));
+
     /// <summary>Announces its death and leaves the battle, once.</summary>
     public void Dead()
     {
@@ -336,7 +346,7 @@ internal class FigureUnit : BaseUnit, IFigureUnit
         events.onKill.Execute(rewards);
         var recovery = GetAttribute(AttrType.HpRecoverByKill, target) + rewards.killRecoverHpRatio;
         if (recovery > 0)
-            TreatDirectly(new Treat(this, (int)(recovery * maxHp)));
+            Recover(recovery);
         ChangeRage(killRage + target.body.config.killRage + rewards.killRage, Flag.NORMAL);
         core.gameOutput.OnKill(this);
     }

@@ -1,0 +1,10 @@
+namespace Battle.Logic.Unit;
+
+/// <summary>Refuses debuffs.</summary>
+internal sealed class ImmuneNegativeBuffEffect(Buff buff) : BuffEffect(buff)
+{
+    protected override void OnActive() => events.onBuffAwake.On(Block);
+    protected override void OnEnd() => events.onBuffAwake.Off(Block);
+
+    private bool Block(Buff arriving) => figure.Refuse(arriving.isDebuff);
+}

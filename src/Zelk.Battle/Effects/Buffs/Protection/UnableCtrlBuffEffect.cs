@@ -1,0 +1,10 @@
+namespace Battle.Logic.Unit;
+
+/// <summary>Refuses control buffs.</summary>
+internal sealed class UnableCtrlBuffEffect(Buff buff) : BuffEffect(buff)
+{
+    protected override void OnActive() => events.onBuffAwake.On(Block);
+    protected override void OnEnd() => events.onBuffAwake.Off(Block);
+
+    private bool Block(Buff arriving) => figure.RefuseControl(arriving);
+}

@@ -1,0 +1,11 @@
+namespace Battle.Logic.Unit;
+
+/// <summary>Gives the hero a buff by chance for a kill.</summary>
+internal sealed class RateBuffOnKillExtraEffect(ExtraEffectModule module, ExtraEffectRecord config)
+    : ChanceBuffExtraEffect(module, config)
+{
+    protected override void OnActive() => events.onKill.On(Reward);
+    protected override void OnEnd() => events.onKill.Off(Reward);
+
+    private void Reward(KillEvent kill) => RollFor(owner);
+}

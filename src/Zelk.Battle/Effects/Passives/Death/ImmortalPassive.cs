@@ -1,0 +1,18 @@
+namespace Battle.Logic.Unit;
+
+/// <summary>Lets the owner survive one lethal damage with 1 hp, and gives it a buff then.</summary>
+internal sealed class ImmortalPassive(PassiveModule module, Parameters param) : Passive(module)
+{
+    private readonly int buffId = param[0];
+
+    protected override void OnActive() => events.onDamage.On(Save);
+    protected override void OnEnd() => events.onDamage.Off(Save);
+
+    private void Save(Damage damage)
+    {
+        if (!owner.SpareLastHp(damage))
+            return;
+        GainBuff(buffId);
+        events.onDamage.Off(Save);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Battle.Logic.Unit;
+
+/// <summary>A passive that may refuse arriving buffs.</summary>
+internal abstract class BuffGuardPassive(PassiveModule module) : Passive(module)
+{
+    protected sealed override void OnActive() => events.onBuffAwake.On(Block);
+    protected sealed override void OnEnd() => events.onBuffAwake.Off(Block);
+
+    protected abstract bool Block(Buff buff);
+}
