@@ -10,19 +10,10 @@ internal static partial class Display
 
     private const string X11 = "libX11.so.6";
 
-    public static bool IsAvailable => !OperatingSystem.IsLinux() || CanConnect();
-
-    private static bool CanConnect()
-    {
-        nint display = NativeLibrary.TryLoad(X11, out _) ? XOpenDisplay(0) : 0;
-        if (display != 0)
-            XCloseDisplay(display);
-        return display != 0;
-    }
+    // The connection stays open: an X server resets when its last client leaves, and refuses new ones meanwhile.
+    public static bool IsAvailable { get; } =
+        !OperatingSystem.IsLinux() || (NativeLibrary.TryLoad(X11, out _) && XOpenDisplay(0) != 0);
 
     [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11)]
-    private static partial void XCloseDisplay(nint display);
 }

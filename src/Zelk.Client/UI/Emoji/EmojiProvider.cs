@@ -10,7 +10,7 @@ public abstract class EmojiProvider
 {
     /// <summary>The texture that holds the pictures.</summary>
     public virtual Texture? mainTexture =>
-        throw new NotImplementedException($"{GetType().Name} must override {nameof(mainTexture)}.");
+        throw new NotSupportedException($"{GetType().Name} must override {nameof(mainTexture)}.");
 
     /// <summary>Whether the text holds anything that looks like a token, known or not.</summary>
     public abstract bool HasEmojis(string text);
