@@ -2,8 +2,11 @@ using System;
 using System.Collections;
 using System.Collections.Generic;
 using System.Linq;
+using LuaUI;
+using Zelk.Device;
 using Zelk.Engine.Http;
 using Zelk.Foundation;
+using Zelk.Login;
 
 namespace Zelk.Assets;
 
@@ -13,6 +16,7 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
     public const string CONFIG_FILE_EXPAND = ".json";
     public const int CONFIG_DOWNLOAD_RETRY = 3;
 
+    private const string FAILURE_WINDOW = "Base/NetConfirmWnd";
     private const int BUFFER_SIZE = 1024;
 
     private readonly byte[] buffer = new byte[BUFFER_SIZE];
@@ -53,6 +57,13 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
         KQCoroutine.DispatchService(Download(file, digest, request));
         return request;
     }
+
+    /// <summary>Tells the player, who may then begin the login again.</summary>
+    public void OnLoadFail() => LuaUIMgr.Instance.OpenWindow(
+        FAILURE_WINDOW, null, LoaderMode.Async, forceNew: true,
+        NativeMgr.Instance.GetText("config_download_fail"), (Action)BackToStart);
+
+    private static void BackToStart() => LoginMgr.Instance.UpdateState(LoginState.Wait);
 
     private static ConfigFileRequest Finished(byte[]? data)
     {

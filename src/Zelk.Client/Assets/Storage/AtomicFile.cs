@@ -17,9 +17,7 @@ internal static class AtomicFile
         {
             using (file)
                 write(file);
-            // Without this, a power cut could keep the new name and lose the bytes behind it.
-            using (var written = File.OpenHandle(pending, access: FileAccess.Write))
-                RandomAccess.FlushToDisk(written);
+            Flush(pending);
             File.Move(pending, path, overwrite: true);
         }
         catch
@@ -27,5 +25,12 @@ internal static class AtomicFile
             File.Delete(pending);
             throw;
         }
+    }
+
+    /// <summary>Do this before a rename, or a power cut could keep the new name and lose the bytes behind it.</summary>
+    public static void Flush(string path)
+    {
+        using var written = File.OpenHandle(path, access: FileAccess.Write);
+        RandomAccess.FlushToDisk(written);
     }
 }

@@ -1,5 +1,13 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using System.Linq;
+using LuaUI;
+using Zelk.Device;
+using Zelk.Engine.Http;
+using Zelk.Engine.Timing;
 using Zelk.Foundation;
 using static Zelk.Assets.ZelkDataManager;
 
@@ -11,24 +19,37 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     public const string VERSION_FILE = "Version";
 
     private const string RECORD_FILE = VERSION_FILE + NORMAL_EXT;
+    private const string UPDATE_WINDOW = "Login/UpdateWnd";
+    private const string CONFIRM_WINDOW = "Base/ConfirmWnd";
+    private const int BUFFER_SIZE = 1024;
+    private const int EXIT_AT_ONCE = 1;
 
+    private static readonly TimeSpan recordTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>Describes the files that are in place, at every moment: a download changes a copy.</summary>
     private AssetVersion? _curVersion;
+
+    private LuaWnd? _updateWnd;
+    private string _updateUrl = "";
+    private Action? _completeCallback;
 
     public string version => _curVersion?.Version ?? "";
 
     private static ZelkDataManager Store => ZelkDataManager.Instance;
 
+    private AssetVersion Current => _curVersion ??= LoadCurVersion();
+
     /// <summary>The downloaded record, else the built-in one, else an empty one.</summary>
     public static AssetVersion LoadCurVersion() =>
         Store.LoadData(VERSION_FILE, AssetVersion.Parser, VERSION_FOLDER_FORMAT, needDecrypt: false) ?? new();
 
-    /// <summary>Chooses between the app's files and the downloaded ones. Call it before any package is opened.</summary>
+    /// <summary>Chooses between the app's files and the downloaded ones, before any package is opened.</summary>
     public void Init()
     {
         new Installation(GetUnzipTempFolder()).UndoUnfinished();
-        if (Store.LoadInnerData(VERSION_FILE, AssetVersion.Parser, VERSION_FOLDER_FORMAT) is not { } builtIn)
-            return;
-        if (Store.LoadExteralData(VERSION_FILE, AssetVersion.Parser, VERSION_FOLDER_FORMAT, false) is not { } downloaded)
+        var builtIn = Store.LoadInnerData(VERSION_FILE, AssetVersion.Parser, VERSION_FOLDER_FORMAT);
+        var downloaded = Store.LoadExteralData(VERSION_FILE, AssetVersion.Parser, VERSION_FOLDER_FORMAT, false);
+        if (builtIn is null || downloaded is null)
             return;
 
         _curVersion = VersionOrder.Compare(builtIn.Version, downloaded.Version) >= 0 ? builtIn : downloaded;
@@ -36,11 +57,63 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             RemoveDownloads();
     }
 
+    /// <summary>Calls back at once if this is the installed version, otherwise after the update to it.</summary>
+    public void CheckVersion(string version, string updateUrl, Action? completeCallback)
+    {
+        (_updateUrl, _completeCallback) = (updateUrl, completeCallback);
+        if (Current.Version == version)
+        {
+            completeCallback?.Invoke();
+            return;
+        }
+
+        LuaUIMgr.Instance.OpenWindowWithCallback(UPDATE_WINDOW, window =>
+        {
+            _updateWnd = window;
+            GetNewVersionInfo();
+        });
+    }
+
+    public void GetNewVersionInfo() => KQCoroutine.DispatchService(FetchRecord());
+
+    /// <summary>Asks the player before it downloads the files in which the server's record differs.</summary>
+    /// <exception cref="InvalidDataException">The record lists something other than a plain file name.</exception>
+    public void UpdateVersion(AssetVersion newRecord)
+    {
+        if (newRecord.Infos.FirstOrDefault(info => !RelativePath.IsFileName(info.File)) is { } hostile)
+            throw new InvalidDataException($"The version record lists \"{hostile.File}\", which is no file name.");
+
+        var list = newRecord.Infos.Where(info => !Current.Lists(info)).ToList();
+        if (list.Count == 0)
+        {
+            CloseUpdateWnd();
+            _completeCallback?.Invoke();
+            return;
+        }
+
+        float megabytes = ProgressReport.ToMegabytes(list.Sum(info => info.ZipSize));
+        AskOrExit(
+            string.Format(CultureInfo.InvariantCulture, Text("version_update_confirm_tip"), megabytes),
+            confirm: () => KQCoroutine.DispatchService(Download(newRecord.Version, list, megabytes)));
+    }
+
     public void SaveVersion()
     {
         if (_curVersion is not null)
             Store.WriteData(VERSION_FILE, _curVersion, VERSION_FOLDER_FORMAT, ZelkDataType.Protobuf, dontEncrypt: true);
     }
+
+    private static string Text(string key) => NativeMgr.Instance.GetText(key);
+
+    private static void OpenDialog(params object?[] args) =>
+        LuaUIMgr.Instance.OpenWindow(CONFIRM_WINDOW, null, LoaderMode.Async, forceNew: true, args);
+
+    private static void AskOrExit(string question, Action confirm, Action? beforeExit = null) =>
+        OpenDialog(question, confirm, true, () =>
+        {
+            beforeExit?.Invoke();
+            PlatformMgr.Instance.Exit(EXIT_AT_ONCE);
+        });
 
     /// <summary>The record goes last, so that the next start finishes a removal that was interrupted.</summary>
     private static void RemoveDownloads()
@@ -50,5 +123,118 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         foreach (string mapping in records.Where(path => Path.GetFileName(path) != RECORD_FILE))
             File.Delete(mapping);
         Store.RemoveDirectory(VERSION_FOLDER);
+    }
+
+    private static void EmptyUnzipFolder(string unzipFolder)
+    {
+        new Installation(unzipFolder).UndoUnfinished();
+        Store.RemoveDirectory(UNZIP_TEMP_FOLDER);
+        Directory.CreateDirectory(unzipFolder);
+    }
+
+    /// <summary>Installs the listed files, and last of them the record that describes the result.</summary>
+    private static void MoveUnzipFiles(string unzipFolder, List<AssetVersionInfo> list, AssetVersion record)
+    {
+        var installation = new Installation(unzipFolder);
+        installation.UndoUnfinished();
+        Store.WriteDataProtobuf(unzipFolder + RECORD_FILE, record, dontEncrypt: true);
+        installation.Run([.. list.Select(info => info.File).Append(RECORD_FILE).Distinct()]);
+    }
+
+    private IEnumerator FetchRecord()
+    {
+        using var request = HttpRequest.Get(_updateUrl + RECORD_FILE, timeout: recordTimeout);
+        yield return request;
+
+        try
+        {
+            if (request.Error is not null)
+                throw new IOException(request.Error);
+            UpdateVersion(AssetVersion.Parser.ParseFrom(request.Body));
+        }
+        catch (Exception error)
+        {
+            ZelkDebug.LogCR("[VersionMgr] " + error.Message);
+            OpenDialog(Text("version_file_get_retry_tip"), (Action)GetNewVersionInfo);
+        }
+    }
+
+    private IEnumerator Download(string newVersion, List<AssetVersionInfo> list, float totalMegabytes)
+    {
+        var (downloadFolder, unzipFolder) = (GetDownloadTempFolder(), GetUnzipTempFolder());
+        while (!DiskWork.Try(() => EmptyUnzipFolder(unzipFolder)))
+            yield return OfferRetry();
+
+        byte[] buffer = new byte[BUFFER_SIZE];
+        var progress = new ProgressReport(_updateWnd, totalMegabytes);
+        for (int i = 0; i < list.Count; i++)
+        {
+            progress.BeginFile(i + 1, list.Count);
+            yield return Download(downloadFolder, unzipFolder, list[i], buffer, progress);
+            progress.FinishFile(list[i]);
+        }
+
+        var record = Current.UpdatedTo(newVersion, list);
+        while (!DiskWork.Try(() => MoveUnzipFiles(unzipFolder, list, record)))
+            yield return OfferRetry();
+
+        _curVersion = record;
+        CloseUpdateWnd();
+        InPlaceReload.Run();
+        _completeCallback?.Invoke();
+    }
+
+    /// <summary>Ends only when the file lies verified in the unzip folder.</summary>
+    private IEnumerator Download(
+        string downloadFolder, string unzipFolder, AssetVersionInfo info, byte[] buffer, ProgressReport progress)
+    {
+        string name = info.File + ZipUtility.EXTENSION;
+        string archive = downloadFolder + name;
+        while (true)
+        {
+            FileDownloadHandler? handler = null;
+            if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive)))
+            {
+                using var request = HttpRequest.Get(_updateUrl + Uri.EscapeDataString(name), handler);
+                do
+                {
+                    yield return null;
+                    progress.Receive(request.BytesReceived);
+                }
+                while (!request.IsOver);
+
+                if (request.Error is null)
+                {
+                    // Unzipping holds up the frame, so the window gets one to say so first.
+                    progress.Unzip();
+                    yield return null;
+                    if (UpdateArchive.Unpack(archive, unzipFolder, info))
+                        yield break;
+                }
+                else
+                {
+                    ZelkDebug.LogCR($"[VersionMgr] {name}: {request.Error}");
+                    DiskWork.Try(handler!.Cancel);
+                }
+            }
+            yield return OfferRetry();
+        }
+    }
+
+    /// <summary>The wait is over when the player wants another try. Giving up leaves the game.</summary>
+    private Wait OfferRetry()
+    {
+        bool wantsRetry = false;
+        AskOrExit(
+            Text("version_file_download_retry_tip"),
+            confirm: () => wantsRetry = true,
+            beforeExit: () => DiskWork.Try(SaveVersion));
+        return Wait.Until(() => wantsRetry);
+    }
+
+    private void CloseUpdateWnd()
+    {
+        _updateWnd?.Close();
+        _updateWnd = null;
     }
 }
