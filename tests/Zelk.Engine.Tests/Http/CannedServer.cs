@@ -1,44 +1,68 @@
 using System;
+using System.Collections.Concurrent;
 using System.IO;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using System.Threading;
 using System.Threading.Tasks;
 
 namespace Zelk.Engine.Tests.Http;
 
-/// <summary>Answers every request on a loopback port with the same reply.</summary>
+/// <summary>Answers requests on a loopback port with replies that the test has made up.</summary>
 internal sealed class CannedServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private int requests;
+    private readonly ConcurrentQueue<string> asked = new();
 
-    /// <param name="claimedLength">More than the body has makes a reply that is cut off.</param>
     public CannedServer(byte[] body, int status = 200, int? claimedLength = null)
+        : this(_ => new Reply(body, status, claimedLength))
     {
-        int length = claimedLength ?? body.Length;
-        string head = $"HTTP/1.1 {status} -\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n";
-        listener.Start();
-        Url = $"http://{listener.LocalEndpoint}/file";
-        Task.Run(() => Serve([.. Encoding.ASCII.GetBytes(head), .. body]));
     }
 
-    public string Url { get; }
+    /// <param name="answer">Gets the name of the file, on the server's thread.</param>
+    public CannedServer(Func<string, Reply> answer)
+    {
+        listener.Start();
+        Root = $"http://{listener.LocalEndpoint}/";
+        Task.Run(() => Serve(answer));
+    }
 
-    public int Requests => Volatile.Read(ref requests);
+    public string Root { get; }
+
+    public string Url => Root + "file";
+
+    /// <summary>The names of the files asked for, in order.</summary>
+    public string[] Asked => [.. asked];
+
+    public int Requests => asked.Count;
 
     public void Dispose() => listener.Dispose();
 
-    private async Task Serve(byte[] reply)
+    private async Task Serve(Func<string, Reply> answer)
     {
         while (true)
         {
             using var client = await listener.AcceptTcpClientAsync();
             using var request = new StreamReader(client.GetStream());
+            if ((await request.ReadLineAsync())?.Split(' ') is not [_, ['/', .. var file], _])
+                continue;
+
             while (await request.ReadLineAsync() is not ("" or null)) { }
-            Interlocked.Increment(ref requests);
-            await client.GetStream().WriteAsync(reply);
+            asked.Enqueue(file);
+            await client.GetStream().WriteAsync(answer(file).ToBytes());
+        }
+    }
+
+    /// <param name="ClaimedLength">More than the body has makes a reply that is cut off.</param>
+    public sealed record Reply(byte[] Body, int Status = 200, int? ClaimedLength = null)
+    {
+        public static Reply NotFound { get; } = new([], 404);
+
+        public byte[] ToBytes()
+        {
+            int length = ClaimedLength ?? Body.Length;
+            string head = $"HTTP/1.1 {Status} -\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n";
+            return [.. Encoding.ASCII.GetBytes(head), .. Body];
         }
     }
 }
