@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Zelk.Assets;
+using Zelk.Engine;
 using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
 using Zelk.Engine.Widgets;
@@ -257,6 +258,17 @@ public sealed class LuaUIMgr : Singleton<LuaUIMgr>
     internal static string PathOf(string wndName) => $"UI/{wndName}{Template.EXTENSION}";
 
     internal void HideBlock() => block.Hide();
+
+    /// <summary>Closes every window for good while its script can still be told, and forgets those that load.</summary>
+    internal void DestroyAllWindows()
+    {
+        // From the bottom up, so that none reappears only to be closed.
+        foreach (var wnd in wndDic.Values.OrderBy(wnd => wnd.depth).ToList())
+            Log.Guard(wnd.Close);
+        foreach (var loader in loaderDic.Values.ToList())
+            loader.Destroy();
+        loaderDic.Clear();
+    }
 
     private bool IsOpen(LuaWnd wnd) => wndDic.ContainsKey(wnd.Id);
 
