@@ -6,7 +6,6 @@ using LuaUI;
 using Zelk.Device;
 using Zelk.Engine.Http;
 using Zelk.Foundation;
-using Zelk.Login;
 
 namespace Zelk.Assets;
 
@@ -61,9 +60,7 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
     /// <summary>Tells the player, who may then begin the login again.</summary>
     public void OnLoadFail() => LuaUIMgr.Instance.OpenWindow(
         FAILURE_WINDOW, null, LoaderMode.Async, forceNew: true,
-        NativeMgr.Instance.GetText("config_download_fail"), (Action)BackToStart);
-
-    private static void BackToStart() => LoginMgr.Instance.UpdateState(LoginState.Wait);
+        NativeMgr.Instance.GetText("config_download_fail"));
 
     private static ConfigFileRequest Finished(byte[]? data)
     {

@@ -1,6 +1,5 @@
 using LuaUI;
 using Zelk.Foundation;
-using Zelk.Login;
 using Zelk.Shell;
 using Zelk.UI;
 
@@ -12,14 +11,10 @@ internal static class InPlaceReload
     public static void Run()
     {
         // No window may outlive the scripts that it runs on, or the packages that it is drawn from.
-        bool hadStartWnd = LoginMgr.Instance.HasStartWnd;
-        LoginMgr.Instance.Clear();
         LuaUIMgr.Instance.DestroyAllWindows();
 
         Release();
         Load();
-        if (hadStartWnd)
-            LoginMgr.Instance.ShowStartWnd();
     }
 
     private static void Release()

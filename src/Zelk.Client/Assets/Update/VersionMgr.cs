@@ -22,7 +22,6 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private const string UPDATE_WINDOW = "Login/UpdateWnd";
     private const string CONFIRM_WINDOW = "Base/ConfirmWnd";
     private const int BUFFER_SIZE = 1024;
-    private const int EXIT_AT_ONCE = 1;
 
     private static readonly TimeSpan recordTimeout = TimeSpan.FromSeconds(30);
 
@@ -112,7 +111,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         OpenDialog(question, confirm, true, () =>
         {
             beforeExit?.Invoke();
-            PlatformMgr.Instance.Exit(EXIT_AT_ONCE);
+            Engine.App.Quit();
         });
 
     /// <summary>The record goes last, so that the next start finishes a removal that was interrupted.</summary>
