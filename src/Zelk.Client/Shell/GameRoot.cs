@@ -1,11 +1,14 @@
 using System;
 using System.Collections;
 using LuaUI;
+using Zelk.Assets;
+using Zelk.Device;
 using Zelk.Engine;
 using Zelk.Engine.Scenes;
 using Zelk.Engine.Timing;
 using Zelk.Foundation;
 using Zelk.Net;
+using Zelk.SDK;
 
 namespace Zelk.Shell;
 
@@ -41,7 +44,7 @@ public sealed class GameRoot : SingletonMB<GameRoot>
 
     private IEnumerator Startup()
     {
-        yield return null;
+        yield return SDKMgr.Instance.Startup();
 
         try
         {
@@ -60,8 +63,11 @@ public sealed class GameRoot : SingletonMB<GameRoot>
         if (settings.IsErrorTip())
             Log.Written += OnLogWritten;
 
+        NetCenter.Instance.Shell = new NetShell();
         NetCenter.Instance.OnSetTime += GameMgr.Instance.SyncTime;
         NetCenter.Instance.OnSetBlock += LuaUIMgr.Instance.SetNetBlock;
+        LanguageMgr.Instance.SetLanguage(settings.language);
+        NativeMgr.Instance.Init();
         HotPatchMgr.Instance.Init();
         CreateMustComponent();
 
@@ -71,6 +77,7 @@ public sealed class GameRoot : SingletonMB<GameRoot>
 
         GameMgr.Instance.Init();
         AudioMgr.Instance.Init();
+        NoticeMgr.Instance.Init();
         LuaModule.Instance.Init();
         SceneMgr.Instance.LoadScene<StartScene>();
     }

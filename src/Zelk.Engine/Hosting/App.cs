@@ -7,6 +7,9 @@ public static class App
 {
     public const string IDENTIFIER = "com.zelk.client";
 
+    /// <summary>The version of the program itself. Its assets have one of their own.</summary>
+    public const string VERSION = "1.0.0";
+
     private const string DEVICE_ID_KEY = "DeviceId";
 
     public static string WritableFolder => Host.Current.Options.WritableFolder;
@@ -14,6 +17,8 @@ public static class App
     public static string InstallFolder => Host.Current.Options.InstallFolder;
 
     public static Language Language => Host.Current.Options.Language;
+
+    public static bool IsOnline => Host.Current.Options.IsOnline();
 
     /// <summary>A desktop has no id to give, so one is made up on first use and kept in the preferences.</summary>
     public static string DeviceId

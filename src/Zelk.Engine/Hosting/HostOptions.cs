@@ -1,5 +1,6 @@
 using System;
 using System.ComponentModel;
+using System.Net.NetworkInformation;
 using Zelk.Engine.Audio;
 using Zelk.Engine.Scenes;
 
@@ -26,6 +27,9 @@ public sealed record HostOptions
     public Language Language { get; init; } = Language.English;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Tells whether the device is connected to any network.</summary>
+    public Func<bool> IsOnline { get; init; } = NetworkInterface.GetIsNetworkAvailable;
 
     /// <summary>Shows a web address in the user's browser.</summary>
     public Action<Uri>? OpenAddress { get; init; }

@@ -6,6 +6,7 @@ using LuaUI;
 using Zelk.Device;
 using Zelk.Engine.Http;
 using Zelk.Foundation;
+using Zelk.Login;
 
 namespace Zelk.Assets;
 
@@ -60,7 +61,8 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
     /// <summary>Tells the player, who may then begin the login again.</summary>
     public void OnLoadFail() => LuaUIMgr.Instance.OpenWindow(
         FAILURE_WINDOW, null, LoaderMode.Async, forceNew: true,
-        NativeMgr.Instance.GetText("config_download_fail"));
+        NativeMgr.Instance.GetText("config_download_fail"),
+        () => LoginMgr.Instance.UpdateState(LoginState.Wait));
 
     private static ConfigFileRequest Finished(byte[]? data)
     {

@@ -111,7 +111,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         OpenDialog(question, confirm, true, () =>
         {
             beforeExit?.Invoke();
-            Engine.App.Quit();
+            PlatformMgr.Instance.Exit(PlatformMgr.AT_ONCE);
         });
 
     /// <summary>The record goes last, so that the next start finishes a removal that was interrupted.</summary>

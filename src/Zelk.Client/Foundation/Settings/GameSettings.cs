@@ -51,6 +51,9 @@ public sealed class GameSettings
     public string slbHost = "";
     public int slbPort = 1234;
 
+    /// <summary>The messaging service that hosts the players' group: scheme and host, without a path.</summary>
+    public string groupAddress = "https://groups.example";
+
     // The keys are internal so that scripts can neither read nor replace them.
 
     /// <summary>The AES key: 16, 24 or 32 bytes of UTF-8.</summary>

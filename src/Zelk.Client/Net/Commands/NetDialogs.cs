@@ -9,10 +9,12 @@ internal static class NetDialogs
 
     private static INetShell Shell => NetCenter.Instance.Shell;
 
+    public static void Show(string message, Action onConfirm) => Shell.OpenWindow(WINDOW, message, onConfirm);
+
     public static void OfferRetry(Action retry) =>
         Shell.OpenWindow(WINDOW, Shell.GetBuiltInText("net_connect_timeout"), retry, Shell.GetBuiltInText("retry"));
 
-    public static void OfferLogout(int status) => Shell.OpenWindow(WINDOW, BuiltInText(status), (Action)Shell.Logout);
+    public static void OfferLogout(int status) => Show(BuiltInText(status), Shell.Logout);
 
     /// <summary>Short connections are used before the localized tables are loaded.</summary>
     public static void ShowBuiltInStatus(int status) => Shell.OpenWindow(WINDOW, BuiltInText(status));

@@ -1,4 +1,5 @@
 using Zelk.Engine.Scenes;
+using Zelk.Foundation;
 using static Zelk.Foundation.SystemDelegate;
 
 namespace Zelk.Net;
@@ -21,6 +22,14 @@ public sealed class SocketPinponCommand(
 
     /// <summary>Sends this command here instead of to the default address.</summary>
     public void AppointAddress(string host, int port) => (Host, Port, HasAddress) = (host, port, true);
+
+    /// <summary>A command for the entry server of the settings, whichever server has been chosen since.</summary>
+    internal static SocketPinponCommand ToEntryServer(int code, NetDelegate? onSuccess, NetFailDelegate? onFail)
+    {
+        var command = new SocketPinponCommand(code, onSuccess, onFail);
+        command.AppointAddress(GameSettings.Instance.Host, GameSettings.Instance.Port);
+        return command;
+    }
 
     protected override string? GetGpId() => SocketPinponManager.Instance.GpId;
 }

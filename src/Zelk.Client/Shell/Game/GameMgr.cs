@@ -3,10 +3,14 @@ using System.Collections.Generic;
 using System.Linq;
 using LuaUI;
 using Zelk.Assets;
+using Zelk.Device;
+using Zelk.Engine.Input;
 using Zelk.Engine.Scenes;
 using Zelk.Engine.Timing;
 using Zelk.Foundation;
+using Zelk.Login;
 using Zelk.Net;
+using Zelk.SDK;
 using Zelk.Servers;
 
 namespace Zelk.Shell;
@@ -19,6 +23,7 @@ public sealed class GameMgr : SingletonMB<GameMgr>
     /// <summary>The seconds in the background after which the player is logged out.</summary>
     public const int PAUSE_RELOGIN_THRESHOLD = 600;
 
+    private readonly List<NoticeInfo> noticeList = [];
     private readonly Dictionary<int, AreaServerInfo> serverDic = [];
     private readonly List<AreaInfo> areaList = [];
     private readonly List<AreaServerInfo> myServerList = [];
@@ -74,6 +79,7 @@ public sealed class GameMgr : SingletonMB<GameMgr>
     public void OnLogin()
     {
         isLogin = true;
+        SDKMgr.Instance.EnterGame();
     }
 
     public void Logout()
@@ -90,6 +96,7 @@ public sealed class GameMgr : SingletonMB<GameMgr>
         }
 
         LuaUIMgr.Instance.CloseAllWindowByLayer(UIFormsLayer.CommonUILayer);
+        LoginMgr.Instance.UpdateState(LoginState.Wait);
     }
 
     public void Save() =>
@@ -114,6 +121,8 @@ public sealed class GameMgr : SingletonMB<GameMgr>
     public void InitServers(JsonValue json)
     {
         groupData = JsonUtility.ToString(json.Get("groupUrl"));
+        noticeList.Clear();
+        noticeList.AddRange(ElementsOf(json, "noticeList").Select(element => new NoticeInfo(element)));
 
         Dictionary<int, RoleInfo> roles = [];
         foreach (var role in ElementsOf(json, "roleList").Select(element => new RoleInfo(element)))
@@ -130,6 +139,7 @@ public sealed class GameMgr : SingletonMB<GameMgr>
             SetCurrentServer(myServerList.FirstOrDefault() ?? GetDefaultServer());
     }
 
+    public List<NoticeInfo> GetNoticeList() => noticeList;
     public List<AreaInfo> GetAreaList() => areaList;
     public List<AreaServerInfo> GetMyServerList() => myServerList;
     public Dictionary<int, AreaServerInfo> GetServerDic() => serverDic;
@@ -167,15 +177,19 @@ public sealed class GameMgr : SingletonMB<GameMgr>
             SocketIOManager.Instance.Send(new SocketIOCommand(NetProtocol.CLEAR_DAILY_INFO));
         }
 
+        if (UserInput.WasPressed(Key.Escape))
+            PlatformMgr.Instance.Exit(0);
     }
 
     protected override void OnPaused()
     {
+        LoginMgr.Instance.OnApplicationPause(true);
         pauseTime = isLogin ? Clock.UtcNow : null;
     }
 
     protected override void OnResumed()
     {
+        LoginMgr.Instance.OnApplicationPause(false);
         if (isLogin && (Clock.UtcNow - pauseTime)?.Duration().TotalSeconds > PAUSE_RELOGIN_THRESHOLD)
             Logout();
     }

@@ -1,3 +1,5 @@
+using Zelk.Login;
+
 namespace Zelk.Shell;
 
 /// <summary>Where the login flow runs.</summary>
@@ -6,5 +8,6 @@ public sealed class LoginScene : IScene<LoginScene>
     public override void Enter()
     {
         base.Enter();
+        LoginMgr.Instance.Init();
     }
 }

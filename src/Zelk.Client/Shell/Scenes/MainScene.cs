@@ -1,3 +1,5 @@
+using Zelk.Login;
+
 namespace Zelk.Shell;
 
 /// <summary>The game proper, which the scripts run.</summary>
@@ -6,6 +8,7 @@ public sealed class MainScene : IScene<MainScene>
     public override void Enter()
     {
         base.Enter();
+        LoginMgr.Instance.Clear();
         GameMgr.Instance.OnLogin();
         LuaModule.Instance.OnEnterMainScene();
     }

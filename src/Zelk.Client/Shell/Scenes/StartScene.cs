@@ -1,3 +1,5 @@
+using Zelk.Assets;
+
 namespace Zelk.Shell;
 
 /// <summary>Chooses the installed version of the assets and goes on to the login.</summary>
@@ -6,6 +8,7 @@ public sealed class StartScene : IScene<StartScene>
     public override void Enter()
     {
         base.Enter();
+        VersionMgr.Instance.Init();
         SceneMgr.Instance.LoadScene<LoginScene>(isAsync: true);
     }
 }
