@@ -7,6 +7,7 @@ using Zelk.Engine;
 using Zelk.Engine.Packages;
 using Zelk.Foundation;
 using Zelk.LocalServer;
+using Zelk.Shell;
 
 namespace Zelk.Desktop;
 
@@ -68,7 +69,7 @@ internal static class Program
         {
             GameSettings.Instance.Overlay(launch.Settings.ToJsonString());
             using var server = LoopbackServer.StartUnlessConfigured(host.Options);
-            TitleCard.Show();
+            QuitWhenStopped(GameRoot.Boot(), host);
             return host.Run();
         }
         catch (InvalidDataException error)
@@ -76,6 +77,13 @@ internal static class Program
             return Fail(error.Message, BAD_ARGUMENTS);
         }
     }
+
+    /// <summary>The exception has been printed by then, whatever the log switch says.</summary>
+    private static void QuitWhenStopped(GameRoot game, Host host) => host.Each(FramePhase.Start, () =>
+    {
+        if (game.HasStopped)
+            host.Quit(Fail("The game could not start.", FAILED));
+    });
 
     private static int Fail(string message, int exitCode)
     {

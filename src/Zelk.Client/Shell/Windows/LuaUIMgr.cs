@@ -172,10 +172,6 @@ public sealed class LuaUIMgr : Singleton<LuaUIMgr>
         resBarLoader?.OnClose();
         resBarLoader?.Destroy();
         resBarLoader = null;
-
-        // A window put away in the cache would come back without its script and its pictures.
-        foreach (var loader in loaderDic.Values.Where(loader => loader.wnd is { } wnd && !IsOpen(wnd)).ToList())
-            loader.Destroy();
     }
 
     /// <summary>Calls back with a blurred picture of the next frame, or with null. The receiver returns it.</summary>

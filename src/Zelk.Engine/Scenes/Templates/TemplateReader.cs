@@ -38,6 +38,15 @@ internal sealed class TemplateReader
 
     private static Func<TemplateInstance, object?> ReadLink(Type type, string path, TemplateNode node, TemplatePlace place)
     {
+        // "PATH:TYPE" says which component is meant, for a member that would take any.
+        if (path.Split(':') is [var objectPath, var typeName])
+        {
+            var named = ComponentType(typeName, place);
+            return named.IsAssignableTo(type)
+                ? ReadLink(named, objectPath, node, place)
+                : throw place.Error($"a {typeName} is no {type.Name}.");
+        }
+
         var target = node.Find(path) ?? throw place.Error($"there is no object \"{path}\".");
         if (type == typeof(SceneObject))
             return instance => instance[target];
