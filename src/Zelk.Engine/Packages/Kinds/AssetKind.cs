@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Zelk.Engine.Audio;
+using Zelk.Engine.Movies;
 using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
 using Zelk.Engine.Skeletons;
@@ -21,11 +22,13 @@ public sealed record AssetKind(string Name, Func<StoredAsset, Asset[]> Read, par
     public static readonly AssetKind Atlas = new("atlas", StoredImage.ReadAtlas) { IsSelfContained = true };
     public static readonly AssetKind Sound = new("sound", stored => [SoundClip.Decode(stored.Data)],
         ".wav", ".ogg", ".mp3");
+    public static readonly AssetKind Movie = new("movie", stored => [new Movie(stored.Data)], ".webp", ".gif");
+
     public static readonly AssetKind Manifest = new("manifest", stored => [PackageManifest.Parse(stored.Data)]);
 
     public static IReadOnlyList<AssetKind> All { get; } =
     [
-        Text, Image, Atlas, Sound, Manifest,
+        Text, Image, Atlas, Sound, Movie, Manifest,
         new("template", ReadTemplate, Template.EXTENSION),
         new("material", StoredMaterial.Read, ".mat"),
         new("font", StoredFont.Read, ".font"),
