@@ -1,0 +1,47 @@
+using System;
+using System.IO;
+using Zelk.Assets;
+
+namespace Zelk.Tests.Assets.Update;
+
+public sealed class VersionChoiceTests
+{
+    [Theory]
+    [InlineData("1.10", "1.9", 1)]
+    [InlineData("2", "1.99.99", 1)]
+    [InlineData("1.0.1", "1.0", 1)]
+    [InlineData("1.00", "1.0.0", 0)]
+    [InlineData("1.100000000000000000000", "1.99999999999999999999", 1)]
+    [InlineData("1.9b", "1.10b", 1)]
+    [InlineData("1.9", "1.10.", 1)]
+    [InlineData("Beta", "beta", 0)]
+    [InlineData("1", "", 1)]
+    public void Dotted_numbers_compare_as_numbers_and_all_else_as_text(string left, string right, int order)
+    {
+        Assert.Equal(order, Math.Sign(VersionOrder.Compare(left, right)));
+        Assert.Equal(-order, Math.Sign(VersionOrder.Compare(right, left)));
+    }
+
+    [Theory]
+    [InlineData("1.10")]
+    [InlineData("1.11")]
+    public void Downloads_are_kept_until_the_app_has_caught_up(string newApp)
+    {
+        using var rig = new UpdateRig("1.9");
+        rig.UpdateTo("1.10");
+        rig.Restart();
+        Assert.Equal(("1.10", "1.10"), UpdateRig.Running);
+
+        rig.Restart(() =>
+        {
+            rig.WriteRelease("app");
+            rig.Content.Write("version.txt", newApp);
+            rig.Content.Pack();
+        });
+        VersionMgr.Instance.Init();
+
+        Assert.Equal(("app", "app"), UpdateRig.Running);
+        Assert.Equal(newApp, VersionMgr.Instance.version);
+        Assert.False(Directory.Exists(rig.Writable("Version")) || Directory.Exists(rig.Writable("AssetBundle")));
+    }
+}
