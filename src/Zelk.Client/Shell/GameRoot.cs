@@ -68,6 +68,9 @@ public sealed class GameRoot : SingletonMB<GameRoot>
         NetCenter.Instance.OnSetBlock += LuaUIMgr.Instance.SetNetBlock;
         LanguageMgr.Instance.SetLanguage(settings.language);
         NativeMgr.Instance.Init();
+
+        // Outdated or half-installed downloads must be gone before the patch opens the first package.
+        VersionMgr.Instance.Init();
         HotPatchMgr.Instance.Init();
         CreateMustComponent();
 

@@ -62,7 +62,7 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
     public void OnLoadFail() => LuaUIMgr.Instance.OpenWindow(
         FAILURE_WINDOW, null, LoaderMode.Async, forceNew: true,
         NativeMgr.Instance.GetText("config_download_fail"),
-        () => LoginMgr.Instance.UpdateState(LoginState.Wait));
+        static () => LoginMgr.Instance.UpdateState(LoginState.Wait));
 
     private static ConfigFileRequest Finished(byte[]? data)
     {

@@ -1,5 +1,6 @@
 using LuaUI;
 using Zelk.Foundation;
+using Zelk.Login;
 using Zelk.Shell;
 using Zelk.UI;
 
@@ -11,10 +12,14 @@ internal static class InPlaceReload
     public static void Run()
     {
         // No window may outlive the scripts that it runs on, or the packages that it is drawn from.
+        bool hadStartWnd = LoginMgr.Instance.HasStartWnd;
+        LoginMgr.Instance.Clear();
         LuaUIMgr.Instance.DestroyAllWindows();
 
         Release();
         Load();
+        if (hadStartWnd)
+            LoginMgr.Instance.ShowStartWnd();
     }
 
     private static void Release()

@@ -20,6 +20,8 @@ public sealed class LoginMgr : Singleton<LoginMgr>
 
     public LoginState curState { get; private set; }
 
+    internal bool HasStartWnd => startWnd is not null;
+
     private StartWindow? startWnd { get => field is { IsOpen: true } ? field : null; set; }
 
     /// <summary>Starts the flow, or starts it over.</summary>

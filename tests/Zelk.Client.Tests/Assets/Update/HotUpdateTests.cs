@@ -178,7 +178,7 @@ public sealed class HotUpdateTests : IDisposable
             rig.Answer(yes: true);
         rig.Answer(yes: false);
 
-        Assert.True(rig.Host.IsQuitting);
+        Assert.Equal(0, rig.Host.ExitCode);
         Assert.Equal(before, rig.Installed());
         rig.Restart();
         rig.Check();
