@@ -1,5 +1,7 @@
 using System;
 using System.IO;
+using System.Linq;
+using System.Reflection;
 using Zelk.Engine;
 using Zelk.Engine.Packages;
 using Zelk.Packer;
@@ -21,7 +23,20 @@ internal sealed class TestContent : IDisposable
             Write(path, text);
     }
 
-    public PackOptions Options { get; }
+    public PackOptions Options { get; private set; }
+
+    /// <summary>A copy of the repository's content, for a test to change.</summary>
+    public static TestContent CopyOfTheGame()
+    {
+        string repository = typeof(ContentPacker).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(metadata => metadata.Key == "RepositoryRoot").Value!;
+        var copy = new TestContent();
+        copy.Options = copy.Options with { CacheFolder = Path.Combine(repository, "artifacts/content-cache") };
+        string content = Path.Combine(repository, "content");
+        foreach (string file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories))
+            File.Copy(file, copy.Prepare(Path.GetRelativePath(content, file)));
+        return copy;
+    }
 
     /// <summary>A host for the game installed in a folder; the repository's content is in the tests' own.</summary>
     public static HeadlessHost StartHost(string installFolder, HostOptions? options = null) =>
@@ -38,11 +53,7 @@ internal sealed class TestContent : IDisposable
 
     public string Output(string path) => Path.Combine(Options.OutputFolder, path);
 
-    public void Write(string path, string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Source(path))!);
-        File.WriteAllText(Source(path), text);
-    }
+    public void Write(string path, string text) => File.WriteAllText(Prepare(path), text);
 
     public bool Pack() => ContentPacker.Pack(Options);
 
@@ -56,4 +67,10 @@ internal sealed class TestContent : IDisposable
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);
+
+    private string Prepare(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Source(path))!);
+        return Source(path);
+    }
 }

@@ -138,7 +138,7 @@ public sealed class HotUpdateTests : IDisposable
     public void A_missing_unreadable_or_hostile_record_is_asked_for_again()
     {
         rig.Publish("2");
-        string[] hostileNames = ["../../Data/ZelkAccount.qvx", "/etc/x", "sub/luasrc", @"..\x", "C:x", "..", "", "a\nb"];
+        string[] hostileNames = ["../../Data/ZelkAccount", "/etc/x", "sub/luasrc", @"..\x", "C:x", "..", "", "a\nb"];
         Reply[] faults =
         [
             Reply.NotFound,
@@ -171,11 +171,13 @@ public sealed class HotUpdateTests : IDisposable
         rig.UpdateTo("2");
         string[] before = rig.Installed();
         rig.Publish("3");
-        rig.Faults["AssetBundles.zip"] = Reply.NotFound;
 
         rig.Check();
         if (isHalfway)
+        {
+            rig.Faults["AssetBundles.zip"] = Reply.NotFound;
             rig.Answer(yes: true);
+        }
         rig.Answer(yes: false);
 
         Assert.Equal(0, rig.Host.ExitCode);
