@@ -14,7 +14,10 @@ local function adopt(profile)
     player.name = Json.GetString(profile, "name")
     player.level = Json.GetInt(profile, "level")
     player.areaName = Json.GetString(profile, "areaName")
-    Api.GameMgr.Instance:SetNextResetTime(Json.GetLong(profile, "nextResetTime"))
+
+    -- A time that has passed, or none, would ask for a new day again and again.
+    local nextResetTime = Json.GetLong(profile, "nextResetTime")
+    if nextResetTime > Api.GameMgr.CurrentTime then Api.GameMgr.Instance:SetNextResetTime(nextResetTime) end
 end
 
 function player.logIn(onReady)
