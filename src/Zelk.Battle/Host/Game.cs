@@ -59,6 +59,7 @@ public abstract class Game(ICoreData coreData, ICoreParam param, IGameView? game
 
         frame++;
         core.Process(deltaTime);
+        OnCoreProcessed();
 
         // The result sink may have stopped the battle in that step.
         if (!isRunning)
@@ -83,6 +84,9 @@ public abstract class Game(ICoreData coreData, ICoreParam param, IGameView? game
         cardCtrls.TryGetValue(camp, out var ctrl) ? ctrl.GetActions() : null;
 
     protected virtual void OnReset() { }
+
+    /// <summary>Follows the world's part of a step: the first moment at which the world can be reset again.</summary>
+    protected virtual void OnCoreProcessed() { }
 
     /// <summary>Ends every step after which the battle still runs.</summary>
     protected abstract void OnProcess(float deltaTime);

@@ -53,5 +53,5 @@ internal sealed class ConfigCache(ICoreData source)
         return record;
     }
 
-    private static BattleConfigException Missing(string what, int id) => new($"{what} {id} is not configured.");
+    private static BattleConfigException Missing(string what, int id) => BattleConfigException.Missing($"{what} {id}");
 }

@@ -1,0 +1,7 @@
+namespace Battle.Server;
+
+/// <summary>The display of a society battle.</summary>
+public interface ISocietyGameView : IDuelGameView
+{
+    void OnStart();
+}
