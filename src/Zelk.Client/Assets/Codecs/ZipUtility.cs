@@ -17,6 +17,7 @@ public static class ZipUtility
 
     private const int TEXT_CHUNK = 4096;
     private const int ENTRY_CHUNK = 2048;
+    private const int WRITE_SIZE = 64 << 10;
     private const int GZIP_OVERHEAD = 18;
 
     // Given no bytes, the compressor writes nothing at all, which is not gzip.
@@ -102,7 +103,7 @@ public static class ZipUtility
             return "";
 
         using var source = entry.Open();
-        using var file = File.Create(target);
+        using var file = File.Create(target, WRITE_SIZE);
         using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
         uint checksum = 0;
         Span<byte> chunk = stackalloc byte[ENTRY_CHUNK];
