@@ -40,8 +40,7 @@ internal sealed class Core : ICore
     public uint lastId { get; private set; }
     public long drawCount => random.drawCount;
 
-    /// <summary>How many damages that were passed on to enemies nearby are under way, one inside the other.</summary>
-    public int transmitDepth { get; set; }
+    public DamageExchange damageExchange { get; } = new();
 
     public static ICore Create(ICoreData data, ICoreParam param, IViewOutput? viewOutput) =>
         new Core(data, param, viewOutput);

@@ -86,5 +86,7 @@ internal sealed class Buff(BuffModule module, uint uid, BuffRecord config, Figur
             module.Add(caster, config.relate);
     }
 
+    public override void OnDropped() => Terminate(checkRelate: false);
+
     private bool HasTag(int tag) => (config.tag & tag) != 0;
 }

@@ -10,7 +10,10 @@ internal sealed class FigureDoAttackAction(FigureActionModule module) : DoAttack
         figure.currentSkill = skill;
         var context = new SkillContext(appoint: (FigureUnit?)aim);
         figure.events.onSkillUse.Execute(new SkillUseEvent(skill, context));
-        figure.core.viewOutput?.OnFigureSkillUse(figure.uid, skill.config.id, skill.isSuper);
+
+        // A handler may have cut the cast short already, and the view would wait for its end in vain.
+        if (isActived)
+            figure.core.viewOutput?.OnFigureSkillUse(figure.uid, skill.config.id, skill.isSuper);
         return context;
     }
 

@@ -20,6 +20,10 @@ internal class MotionComponent(BaseUnit unit)
             return false;
 
         currentMotion?.OnInterrupt();
+
+        // The interrupted clip may have ended a buff that this one belongs to as well.
+        if (!motions.ContainsKey(clip))
+            return false;
         currentMotion = clip;
         clip.Apply();
         return true;

@@ -91,9 +91,15 @@ internal sealed class Collection<T> where T : CollectionItem
             items.Remove(uid);
         itemRemove.Clear();
 
-        if (isClear)
-            items.Clear();
+        if (!isClear)
+            return;
         isClear = false;
+        foreach (var item in items)
+        {
+            if (item.isActive)
+                item.OnDropped();
+        }
+        items.Clear();
     }
 
     /// <summary>A walk over the members that has not begun yet.</summary>

@@ -9,4 +9,7 @@ internal abstract class CollectionItem(uint uid)
     public void SetActive(bool value) => isActive = value;
 
     public abstract void Process(float deltaTime);
+
+    /// <summary>It was added behind a clear that had to wait, and that clear now takes it out as well.</summary>
+    public virtual void OnDropped() { }
 }

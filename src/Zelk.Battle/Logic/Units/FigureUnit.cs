@@ -13,6 +13,9 @@ internal class FigureUnit : BaseUnit, IFigureUnit
     private float lifeTimer;
     private bool isDying;
 
+    // Its hp is 0 only because its maximum hp is.
+    private bool isAliveWithoutHp;
+
     // The order binds: the range is drawn first, then the passives take their ids, then the extra effects.
     public FigureUnit(UnitModule module, int camp, FigureInfo info)
         : base(module, info.uid, camp, info.sizeRatio, info.faceTo)
@@ -404,7 +407,8 @@ internal class FigureUnit : BaseUnit, IFigureUnit
     private void ChangeMaxHp(int value)
     {
         var ratio = hpRatio;
-        var leastHp = isDead ? 0 : 1;
+        var isAlive = !isDead || isAliveWithoutHp;
+        isAliveWithoutHp = isAlive && value == 0;
         if (value != maxHp)
         {
             maxHp = value;
@@ -413,7 +417,7 @@ internal class FigureUnit : BaseUnit, IFigureUnit
         }
 
         // The hp keeps its ratio, but truncation must not leave a figure at 0 that never died.
-        SetHp(Math.Max(leastHp, (int)(ratio * maxHp)), Flag.NONE);
+        SetHp(Math.Max(isAlive ? 1 : 0, (int)(ratio * maxHp)), Flag.NONE);
     }
 
     private static bool HasTip(AttrType attr) => attr is AttrType.Atk or AttrType.Def or AttrType.CritRate
