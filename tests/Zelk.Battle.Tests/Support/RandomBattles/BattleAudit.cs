@@ -5,11 +5,11 @@ using Battle.Logic.Unit;
 
 namespace Battle.Tests;
 
-/// <summary>Plays a random battle as its view, and throws as soon as it breaks a rule that every battle keeps.</summary>
+/// <summary>Plays a random battle as its view, and throws as soon as it breaks a rule that all battles keep.</summary>
 internal sealed class BattleAudit : IGameView
 {
     /// <summary>A share of less than this may come to 0 hp, which a figure can be created or revived with.</summary>
-    private const int FRAIL_MAX_HP = 20;
+    private const int FRAIL_HP = 20;
 
     private readonly RandomBattle battle;
     private readonly Dictionary<uint, FigureUnit> figures = [];
@@ -57,10 +57,10 @@ internal sealed class BattleAudit : IGameView
         {
             case (nameof(IViewOutput.OnFigureCreate), [FigureUnit figure]):
                 Require(figures.TryAdd(figure.uid, figure), "a figure is created once");
-                NoteMaxHp(figure.uid, figure.maxHp);
+                NoteIfFrail(figure.uid, figure.hp);
                 break;
             case (nameof(IViewOutput.OnMaxHpChg), [uint uid, int maxHp]):
-                NoteMaxHp(uid, maxHp);
+                NoteIfFrail(uid, maxHp);
                 break;
             case (nameof(IViewOutput.OnFigureRemove), [uint uid]):
                 Require(figures.Remove(uid), "a figure is removed once");
@@ -89,9 +89,9 @@ internal sealed class BattleAudit : IGameView
         }
     }
 
-    private void NoteMaxHp(uint uid, int maxHp)
+    private void NoteIfFrail(uint uid, int hp)
     {
-        if (maxHp < FRAIL_MAX_HP)
+        if (hp < FRAIL_HP)
             frail.Add(uid);
     }
 
