@@ -35,7 +35,7 @@ public sealed class RandomBattleTests
         for (var seed = 1; seed <= 100; seed++)
             digest += RandomBattle.Play(seed);
 
-        Assert.Equal(0UL, digest);
+        Assert.Equal(382545877827980048UL, digest);
     }
 
     private static void PlayThreeTimes(int seed)

@@ -46,6 +46,9 @@ internal sealed record TestFigure : TestRecord, IMonsterConfig, IRoleInfo, IMons
     public IReadOnlyList<IUnitSkill> skillInfo { get; init; } = [];
     public IReadOnlyList<IExtraEffect>? extraEffects { get; init; }
 
+    /// <summary>Entries that end its attribute list as a monster, where an attribute may occur twice.</summary>
+    public Dictionary<int, int> repeatedProps { get; } = [];
+
     public int type { get; init; }
     public IRect rect { get; init; } = TestRect.Around(20);
     public float radius { get; init; }
@@ -58,7 +61,8 @@ internal sealed record TestFigure : TestRecord, IMonsterConfig, IRoleInfo, IMons
 
     IFigureConfig IFigureInfo.config => this;
     IReadOnlyDictionary<int, int> IFigureInfo.battleProp => attributes;
-    IReadOnlyList<IBattleProp> IMonsterConfig.battleProp => [.. attributes.Select(a => new Prop(a.Key, a.Value))];
+    IReadOnlyList<IBattleProp> IMonsterConfig.battleProp =>
+        [.. attributes.Concat(repeatedProps).Select(a => new Prop(a.Key, a.Value))];
 
     private sealed record Prop(int attr, int val) : IBattleProp;
 }

@@ -1,3 +1,4 @@
+using System;
 using Battle.Logic.Unit;
 using static Battle.SkillEffectType;
 
@@ -8,6 +9,9 @@ internal sealed class TypicalBattle
 {
     private const int TEAM = 5;
     private const int STEP_LIMIT = 90 * 16;
+
+    private static readonly string[] BUSY_CALLS =
+        ["OnFigureSkillUse", "OnSkillUnitSkillUse", "OnHit", "OnDodge", "OnBuffAdd", "OnSkillUnitCreate"];
 
     /// <param name="isEndless">Nobody loses hp, so that the number of figures stays as it is.</param>
     public TypicalBattle(int seed, int figures = 2 * TEAM, bool isEndless = false, bool hasView = false)
@@ -33,6 +37,33 @@ internal sealed class TypicalBattle
 
     public bool isOver =>
         battle.game.frame >= STEP_LIMIT || battle.output.FiguresOf(0) == 0 || battle.output.FiguresOf(1) == 0;
+
+    /// <summary>What a battle allocates in all the steps in which nothing is cast, hit, healed or spawned.</summary>
+    public static (int steps, long bytes) MeasureQuietSteps(int seed)
+    {
+        // A twin with a view tells which steps those are.
+        var (measured, twin) = (new TypicalBattle(seed), new TypicalBattle(seed, hasView: true).battle);
+        foreach (var figure in twin.figures)
+        {
+            figure.events.onDamageStart.On(_ => twin.log.Write("OnHit"));
+            figure.events.onTreat.On(_ => twin.log.Write("OnHit"));
+        }
+
+        var (steps, bytes) = (0, 0L);
+        while (!measured.isOver)
+        {
+            // Figures and buffs come to life in the step after their arrival, which is still part of their spawning.
+            var isSpawning = twin.log.Calls("OnFigureCreate", "OnBuffAdd") is not [];
+            twin.log.Clear();
+            twin.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            measured.battle.Step();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (!isSpawning && twin.log.Calls(BUSY_CALLS) is [])
+                (steps, bytes) = (steps + 1, bytes + allocated);
+        }
+        return (steps, bytes);
+    }
 
     /// <summary>Plays to the end, and answers how many steps that took.</summary>
     public long Play()

@@ -21,7 +21,7 @@ internal sealed class LowHpWatch(FigureUnit figure, float threshold, Action<bool
     public void End()
     {
         isWatching = false;
-        figure.events.onHpRatioChange.Off(Check);
+        figure.events.onHpRatioChange.OffAll(this);
         Check();
     }
 

@@ -9,10 +9,13 @@ internal sealed class CardChooser(IGameInput input, int camp)
     /// <summary>A camp with a figure below this hp ratio needs protection and healing.</summary>
     private const float HP_THRESHOLD = 0.6f;
 
-    private readonly List<(CardItem item, CardEffectType urgency)> useful = [];
-    private readonly List<CardItem> candidates = [];
-    private readonly List<int> weights = [];
-    private readonly WeightRandomPool pool = new([], input.RandomFloat);
+    /// <summary>Room for this many cards is made at the start, so that choosing allocates nothing.</summary>
+    private const int USUAL_HAND = 8;
+
+    private readonly List<(CardItem item, CardEffectType urgency)> useful = new(USUAL_HAND);
+    private readonly List<CardItem> candidates = new(USUAL_HAND);
+    private readonly List<int> weights = new(USUAL_HAND);
+    private readonly WeightRandomPool pool = new(new int[USUAL_HAND], input.RandomFloat);
 
     /// <summary>The card to play next. It may not be playable yet, which is how the camp saves up for it.</summary>
     public CardItem? Choose(List<CardItem> cardItems, int mp, CardRules rules)

@@ -11,6 +11,7 @@ internal sealed class FigureDecisionAction(FigureActionModule module) : FigureAc
 
     private readonly SkillDecisionEvent skillDecisionEvent = new();
     private readonly TargetDesicionEvent targetDesicionEvent = new();
+    private readonly RageUseEvent rageUseEvent = new();
     private readonly DirectMotion motion = new(module.unit, MotionClip.COMMON);
     private bool isWalking;
 
@@ -50,9 +51,9 @@ internal sealed class FigureDecisionAction(FigureActionModule module) : FigureAc
         // The rage goes at the decision: before any walk, and after what a direct cast has just added.
         if (!body.superSkill.isChangeBody)
         {
-            var use = new RageUseEvent();
-            figure.events.onRageUse.Execute(use);
-            figure.SetRage(use.remainRage, Flag.NONE);
+            rageUseEvent.remainRage = 0;
+            figure.events.onRageUse.Execute(rageUseEvent);
+            figure.SetRage(rageUseEvent.remainRage, Flag.NONE);
         }
         figure.core.gameOutput.OnSuperSkillUse(figure);
         return true;

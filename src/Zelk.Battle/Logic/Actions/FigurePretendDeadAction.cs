@@ -40,7 +40,7 @@ internal sealed class FigurePretendDeadAction(FigureActionModule module) : Figur
 
     protected override void OnEnd()
     {
-        figure.events.onBuffAwake.Off(OnBuffAwake);
+        figure.events.onBuffAwake.OffAll(this);
         if (figure.isDead)
             return;
 

@@ -4,30 +4,16 @@ using System.Collections.Generic;
 namespace Battle.Logic.Unit;
 
 /// <summary>The handlers of an interrupter; they may come and go while it is asked, and none is skipped.</summary>
-internal abstract class VetoList<THandler> where THandler : Delegate
+internal abstract class VetoList<THandler> : HandlerList<THandler> where THandler : Delegate
 {
-    private readonly List<THandler> list = [];
-
     // The position of every pass under way, innermost last: a handler may cause its own event again.
     private readonly List<int> positions = [];
 
-    public void On(THandler func) => list.Add(func);
-
-    public void Off(THandler func)
+    public void Off(THandler handler)
     {
-        var index = list.IndexOf(func);
-        if (index < 0)
-            return;
-
-        list.RemoveAt(index);
-        for (var pass = 0; pass < positions.Count; pass++)
-        {
-            if (positions[pass] >= index)
-                positions[pass]--;
-        }
+        if (list.IndexOf(handler) is var index and >= 0)
+            RemoveAt(index);
     }
-
-    public void Clear() => list.Clear();
 
     protected bool Ask<TArgument>(Func<THandler, TArgument, bool> ask, TArgument argument)
     {
@@ -41,5 +27,15 @@ internal abstract class VetoList<THandler> where THandler : Delegate
             isVetoed = ask(list[positions[pass]], argument);
         positions.RemoveAt(pass);
         return isVetoed;
+    }
+
+    protected sealed override void RemoveAt(int index)
+    {
+        list.RemoveAt(index);
+        for (var pass = 0; pass < positions.Count; pass++)
+        {
+            if (positions[pass] >= index)
+                positions[pass]--;
+        }
     }
 }

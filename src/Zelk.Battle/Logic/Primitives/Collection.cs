@@ -34,6 +34,9 @@ internal sealed class Collection<T> where T : CollectionItem
             itemAdd.Add(item);
         else
             items.Set(item.uid, item);
+
+        // Room for its removal is made now, so that a step in which things merely expire allocates nothing.
+        itemRemove.EnsureCapacity(items.Count + itemAdd.Count);
     }
 
     public void Remove(T? item)

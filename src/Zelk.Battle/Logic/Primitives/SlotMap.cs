@@ -13,7 +13,7 @@ public sealed class SlotMap<TKey, TValue> where TKey : notnull
     private const int NO_SLOT = -1;
     private const int FIRST_CAPACITY = 4;
 
-    private Slot[] slots = [];
+    private Slot[] slots = new Slot[FIRST_CAPACITY];
     private int slotCount;
     private int lastFreed = NO_SLOT;
 
@@ -75,7 +75,7 @@ public sealed class SlotMap<TKey, TValue> where TKey : notnull
         }
 
         if (slotCount == slots.Length)
-            Array.Resize(ref slots, Math.Max(FIRST_CAPACITY, 2 * slotCount));
+            Array.Resize(ref slots, 2 * slotCount);
         return slotCount++;
     }
 

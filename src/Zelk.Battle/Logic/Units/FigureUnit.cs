@@ -231,24 +231,10 @@ internal class FigureUnit : BaseUnit, IFigureUnit
     }
 
     /// <summary>Gains the hp of a heal as it stands.</summary>
-    public void TreatDirectly(Treat treat)
-    {
-        // Life steal and kill rewards still arrive for an attacker that reflected damage has just killed.
-        if (treat.value == 0 || isRemoved)
-            return;
-
-        var old = hp;
-        if (SetHp(old + treat.value, treat.flag))
-            ReportTreat(treat.caster, hp - old);
-        else if (info.banHpChg)
-        {
-            core.viewOutput?.OnTipHp(uid, treat.value, treat.flag);
-            ReportTreat(treat.caster, treat.value);
-        }
-    }
+    public void TreatDirectly(Treat treat) => GainHp(treat.caster, treat.value, treat.flag);
 
     /// <summary>Heals itself directly by a share of its maximum hp.</summary>
-    public void Recover(float ratio) => TreatDirectly(new Treat(this, (int)(ratio * maxHp)));
+    public void Recover(float ratio) => GainHp(this, (int)(ratio * maxHp), Flag.NORMAL);
 
     /// <summary>Announces its death and leaves the battle, once.</summary>
     public void Dead()
@@ -352,6 +338,22 @@ internal class FigureUnit : BaseUnit, IFigureUnit
             Recover(recovery);
         ChangeRage(killRage + target.body.config.killRage + rewards.killRage, Flag.NORMAL);
         core.gameOutput.OnKill(this);
+    }
+
+    private void GainHp(FigureUnit? caster, int value, int flag)
+    {
+        // Life steal and kill rewards still arrive for an attacker that reflected damage has just killed.
+        if (value == 0 || isRemoved)
+            return;
+
+        var old = hp;
+        if (SetHp(old + value, flag))
+            ReportTreat(caster, hp - old);
+        else if (info.banHpChg)
+        {
+            core.viewOutput?.OnTipHp(uid, value, flag);
+            ReportTreat(caster, value);
+        }
     }
 
     private void ReportDamage(FigureUnit? attacker, int value)

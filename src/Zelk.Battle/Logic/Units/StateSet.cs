@@ -5,7 +5,9 @@ namespace Battle.Logic.Unit;
 /// <summary>A bit set in which a bit stays set for as long as anybody holds it.</summary>
 internal sealed class StateSet
 {
-    private readonly List<(int state, uint holder)> holds = [];
+    private const int FIRST_CAPACITY = 4;
+
+    private readonly List<(int state, uint holder)> holds = new(FIRST_CAPACITY);
 
     public int bits { get; private set; }
 

@@ -30,7 +30,7 @@ internal sealed class KindCases<TKind>(Func<TKind, int[], int, Duel> start) : IE
 
             // Whatever the kind has subscribed to, it leaves with the hero.
             duel.hero.Remove();
-            Assert.Equal(CountHandlers(duel.ally.events), CountHandlers(duel.hero.events));
+            Assert.Equal(CountHandlers(duel.battle.Add(new()).events), CountHandlers(duel.hero.events));
             Assert.Equal(0, CountHandlers(duel.hero.module.events));
         });
     }
@@ -41,7 +41,7 @@ internal sealed class KindCases<TKind>(Func<TKind, int[], int, Duel> start) : IE
 
     private static int CountHandlers(object? holder) => holder switch
     {
-        null => 0,
+        null or int => 0,
         Delegate handlers => handlers.GetInvocationList().Length,
         ICollection handlers => handlers.Count,
         _ => FieldsOf(holder.GetType()).Sum(field => CountHandlers(field.GetValue(holder))),

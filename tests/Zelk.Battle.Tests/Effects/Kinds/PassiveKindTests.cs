@@ -119,6 +119,18 @@ public sealed class PassiveKindTests
     [Fact]
     public void Every_kind_has_a_case() => Assert.Empty(CASES.untried);
 
+    [Fact]
+    public void A_summon_whose_attribute_is_listed_twice_has_the_later_value()
+    {
+        var duel = new Duel((battle, hero) =>
+        {
+            var monster = battle.Define(new TestFigure { repeatedProps = { [(int)Atk] = 7 } });
+            return hero with { skillInfo = [battle.Passive(DeadCall, monster, 0, 0)] };
+        });
+
+        Assert.Equal(7, AttackOf(duel.Step().Kill(duel.enemy).newcomers[0]));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

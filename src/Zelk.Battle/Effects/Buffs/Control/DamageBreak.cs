@@ -8,7 +8,7 @@ internal sealed class DamageBreak(Buff buff, float threshold)
     private FigureUnit figure => buff.module.unit;
 
     public void Begin() => figure.events.onBeDamaged.On(Count);
-    public void End() => figure.events.onBeDamaged.Off(Count);
+    public void End() => figure.events.onBeDamaged.OffAll(this);
 
     private void Count(Damage damage)
     {

@@ -9,7 +9,7 @@ internal sealed class SilenceBuffEffect(Buff buff) : BuffEffect(buff)
             events.onSkillDecision.On(Impose);
     }
 
-    protected override void OnEnd() => events.onSkillDecision.Off(Impose);
+    protected override void OnEnd() => events.onSkillDecision.OffAll(this);
 
     private void Impose(SkillDecisionEvent decision) => decision.skill = figure.body.normalSkill;
 }

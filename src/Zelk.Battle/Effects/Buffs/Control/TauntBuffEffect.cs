@@ -4,7 +4,7 @@ namespace Battle.Logic.Unit;
 internal sealed class TauntBuffEffect(Buff buff) : BuffEffect(buff)
 {
     protected override void OnActive() => events.onTargetDecision.On(Impose);
-    protected override void OnEnd() => events.onTargetDecision.Off(Impose);
+    protected override void OnEnd() => events.onTargetDecision.OffAll(this);
 
     private void Impose(TargetDesicionEvent decision) => decision.target = caster;
 }

@@ -6,7 +6,7 @@ internal sealed class DmgFixedBuffEffect(Buff buff, Parameters param) : BuffEffe
     private readonly int amount = param[0];
 
     protected override void OnActive() => events.onDamageStart.On(Fix);
-    protected override void OnEnd() => events.onDamageStart.Off(Fix);
+    protected override void OnEnd() => events.onDamageStart.OffAll(this);
 
     private void Fix(Damage damage)
     {

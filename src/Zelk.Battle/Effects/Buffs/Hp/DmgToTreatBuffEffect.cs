@@ -6,7 +6,7 @@ internal sealed class DmgToTreatBuffEffect(Buff buff, Parameters param) : BuffEf
     private readonly float ratio = param.Ratio(0);
 
     protected override void OnActive() => events.onDamagePre.On(Convert);
-    protected override void OnEnd() => events.onDamagePre.Off(Convert);
+    protected override void OnEnd() => events.onDamagePre.OffAll(this);
 
     private bool Convert(Damage damage)
     {

@@ -6,7 +6,7 @@ internal sealed class DmgTreatWeakBuffEffect(Buff buff, Parameters param) : Buff
     private readonly float ratio = param.Ratio(0);
 
     protected override void OnActive() => events.onBeDamaged.On(Heal);
-    protected override void OnEnd() => events.onBeDamaged.Off(Heal);
+    protected override void OnEnd() => events.onBeDamaged.OffAll(this);
 
     private void Heal(Damage damage)
     {

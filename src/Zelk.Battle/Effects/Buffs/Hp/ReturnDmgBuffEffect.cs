@@ -6,7 +6,7 @@ internal sealed class ReturnDmgBuffEffect(Buff buff, Parameters param) : BuffEff
     private readonly float ratio = param.Ratio(0);
 
     protected override void OnActive() => events.onBeDamaged.On(Return);
-    protected override void OnEnd() => events.onBeDamaged.Off(Return);
+    protected override void OnEnd() => events.onBeDamaged.OffAll(this);
 
     private void Return(Damage damage) => figure.Reflect(damage, ratio);
 }

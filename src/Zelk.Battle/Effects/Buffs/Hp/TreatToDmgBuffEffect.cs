@@ -6,7 +6,7 @@ internal sealed class TreatToDmgBuffEffect(Buff buff, Parameters param) : BuffEf
     private readonly float ratio = param.Ratio(0);
 
     protected override void OnActive() => events.onTreatAwake.On(Convert);
-    protected override void OnEnd() => events.onTreatAwake.Off(Convert);
+    protected override void OnEnd() => events.onTreatAwake.OffAll(this);
 
     private bool Convert(Treat treat)
     {

@@ -7,7 +7,7 @@ internal sealed class BuffReturnWhenAttackedBuffEffect(Buff buff, Parameters par
     private readonly bool isFromCaster = param.IsOn(1);
 
     protected override void OnActive() => events.onSkillBeDamaged.On(Answer);
-    protected override void OnEnd() => events.onSkillBeDamaged.Off(Answer);
+    protected override void OnEnd() => events.onSkillBeDamaged.OffAll(this);
 
     private void Answer(SkillBeDamagedEvent hit) =>
         hit.attacker.buffModule.Add(isFromCaster ? caster : figure, buffId);

@@ -9,7 +9,7 @@ internal sealed class NormalAtkCritBuffEffect(Buff buff, Parameters param) : Buf
 
     protected override void OnActive() => events.onSkillUse.On(Sharpen);
     protected override void OnEffect() => count += chargesPerTick;
-    protected override void OnEnd() => events.onSkillUse.Off(Sharpen);
+    protected override void OnEnd() => events.onSkillUse.OffAll(this);
 
     private void Sharpen(SkillUseEvent use)
     {

@@ -9,7 +9,7 @@ internal sealed class TigerFlagBuffEffect(Buff buff, Parameters param) : BuffEff
     private readonly float deadline = param.Ratio(1);
 
     protected override void OnActive() => events.onSkillDamageStart.On(Expose);
-    protected override void OnEnd() => events.onSkillDamageStart.Off(Expose);
+    protected override void OnEnd() => events.onSkillDamageStart.OffAll(this);
 
     private void Expose(SkillDamageStartEvent hit)
     {

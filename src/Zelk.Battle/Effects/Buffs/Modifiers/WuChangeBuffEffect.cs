@@ -15,8 +15,8 @@ internal sealed class WuChangeBuffEffect(Buff buff, Parameters param) : BuffEffe
 
     protected override void OnEnd()
     {
-        events.onDamageStart.Off(Amplify);
-        events.onDead.Off(Reward);
+        events.onDamageStart.OffAll(this);
+        events.onDead.OffAll(this);
     }
 
     private static bool IsOfKind(FigureUnit unit, int kinds) => (unit.body.config.type & kinds) != 0;

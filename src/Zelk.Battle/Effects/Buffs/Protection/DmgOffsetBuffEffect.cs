@@ -25,7 +25,7 @@ internal sealed class DmgOffsetBuffEffect(Buff buff, Parameters param) : BuffEff
         _ => amount,
     };
 
-    protected override void OnEnd() => events.onDamagePre.Off(Absorb);
+    protected override void OnEnd() => events.onDamagePre.OffAll(this);
 
     private int ShareOf(float? value) => (int)((value ?? 0) * ratio);
 

@@ -14,7 +14,7 @@ internal sealed class DmgShareBuffEffect(Buff buff) : StateBuffEffect(buff, Flag
     protected override void OnEnd()
     {
         base.OnEnd();
-        events.onDamagePre.Off(OnDamagePre);
+        events.onDamagePre.OffAll(this);
     }
 
     private bool OnDamagePre(Damage damage)

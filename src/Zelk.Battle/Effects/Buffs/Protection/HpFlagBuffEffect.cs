@@ -13,7 +13,7 @@ internal sealed class HpFlagBuffEffect(Buff buff) : BuffEffect(buff)
 
     protected override void OnEnd()
     {
-        events.onDamage.Off(CancelIfLethal);
+        events.onDamage.OffAll(this);
 
         // An execution goes past the damage events, and the buff then ends on a corpse.
         if (!figure.isDead)

@@ -4,7 +4,7 @@ namespace Battle.Logic.Unit;
 internal sealed class ImmortalBuffEffect(Buff buff) : BuffEffect(buff)
 {
     protected override void OnActive() => events.onDamage.On(Spare);
-    protected override void OnEnd() => events.onDamage.Off(Spare);
+    protected override void OnEnd() => events.onDamage.OffAll(this);
 
     private void Spare(Damage damage) => figure.SpareLastHp(damage);
 }

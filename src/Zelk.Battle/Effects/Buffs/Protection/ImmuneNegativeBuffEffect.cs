@@ -4,7 +4,7 @@ namespace Battle.Logic.Unit;
 internal sealed class ImmuneNegativeBuffEffect(Buff buff) : BuffEffect(buff)
 {
     protected override void OnActive() => events.onBuffAwake.On(Block);
-    protected override void OnEnd() => events.onBuffAwake.Off(Block);
+    protected override void OnEnd() => events.onBuffAwake.OffAll(this);
 
     private bool Block(Buff arriving) => figure.Refuse(arriving.isDebuff);
 }

@@ -11,7 +11,7 @@ internal sealed class ImmuneSeveralDmgBuffEffect(Buff buff, Parameters param) : 
 
     protected override void OnEnd()
     {
-        events.onDamageAwake.Off(Block);
+        events.onDamageAwake.OffAll(this);
         AddCharges(-count);
     }
 

@@ -5,7 +5,7 @@ internal sealed class AddBuffOnAtkExtraEffect(ExtraEffectModule module, ExtraEff
     : ChanceBuffExtraEffect(module, config)
 {
     protected override void OnActive() => events.onSkillUsed.On(Reward);
-    protected override void OnEnd() => events.onSkillUsed.Off(Reward);
+    protected override void OnEnd() => events.onSkillUsed.OffAll(this);
 
     private void Reward(SkillData skill) => RollFor(owner);
 }

@@ -11,7 +11,7 @@ internal sealed class AddBuffOnDmgExtraEffect(ExtraEffectModule module, ExtraEff
 
     protected override void OnActive() => events.onSkillBeDamaged.On(React);
     protected override void OnProcess(float deltaTime) => timer -= deltaTime;
-    protected override void OnEnd() => events.onSkillBeDamaged.Off(React);
+    protected override void OnEnd() => events.onSkillBeDamaged.OffAll(this);
 
     private void React(SkillBeDamagedEvent hit)
     {

@@ -7,7 +7,7 @@ internal sealed class AddBuffOnReviveExtraEffect(ExtraEffectModule module, Extra
     private readonly int buffId = config.param[0];
 
     protected override void OnActive() => events.onRevive.On(Bless);
-    protected override void OnEnd() => events.onRevive.Off(Bless);
+    protected override void OnEnd() => events.onRevive.OffAll(this);
 
     private void Bless() => SpendOnBuff(owner, buffId);
 }

@@ -8,7 +8,7 @@ internal sealed class AddBuffOnSuperSkillExtraEffect(ExtraEffectModule module, E
     private readonly int buffId = config.param[1];
 
     protected override void OnActive() => events.onSkillUse.On(Rally);
-    protected override void OnEnd() => events.onSkillUse.Off(Rally);
+    protected override void OnEnd() => events.onSkillUse.OffAll(this);
 
     private void Rally(SkillUseEvent use)
     {

@@ -7,7 +7,7 @@ internal sealed class AddBuffOnTreatExtraEffect(ExtraEffectModule module, ExtraE
     private readonly int buffId = config.param[0];
 
     protected override void OnActive() => events.toTreat.On(Bless);
-    protected override void OnEnd() => events.toTreat.Off(Bless);
+    protected override void OnEnd() => events.toTreat.OffAll(this);
 
     private void Bless(ToTreatEvent heal) => SpendOnBuff(heal.target, buffId);
 }

@@ -7,7 +7,7 @@ internal sealed class FriendBuffOnDeadExtraEffect(ExtraEffectModule module, Extr
     private readonly int buffId = config.param[0];
 
     protected override void OnActive() => events.onDead.On(Bequeath);
-    protected override void OnEnd() => events.onDead.Off(Bequeath);
+    protected override void OnEnd() => events.onDead.OffAll(this);
 
     private void Bequeath()
     {

@@ -5,7 +5,7 @@ internal sealed class NormalDmgAtkBuffExtraEffect(ExtraEffectModule module, Extr
     : ChanceBuffExtraEffect(module, config)
 {
     protected override void OnActive() => events.onSkillDamage.On(Afflict);
-    protected override void OnEnd() => events.onSkillDamage.Off(Afflict);
+    protected override void OnEnd() => events.onSkillDamage.OffAll(this);
 
     private void Afflict(SkillDamageEvent hit)
     {

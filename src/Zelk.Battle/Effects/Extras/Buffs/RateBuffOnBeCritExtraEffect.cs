@@ -12,7 +12,7 @@ internal sealed class RateBuffOnBeCritExtraEffect(ExtraEffectModule module, Extr
     private readonly int buffId = config.param[2];
 
     protected override void OnActive() => events.onSkillBeDamaged.On(React);
-    protected override void OnEnd() => events.onSkillBeDamaged.Off(React);
+    protected override void OnEnd() => events.onSkillBeDamaged.OffAll(this);
 
     private void React(SkillBeDamagedEvent hit)
     {

@@ -5,7 +5,7 @@ internal sealed class RateBuffOnKillExtraEffect(ExtraEffectModule module, ExtraE
     : ChanceBuffExtraEffect(module, config)
 {
     protected override void OnActive() => events.onKill.On(Reward);
-    protected override void OnEnd() => events.onKill.Off(Reward);
+    protected override void OnEnd() => events.onKill.OffAll(this);
 
     private void Reward(KillEvent kill) => RollFor(owner);
 }

@@ -21,7 +21,7 @@ internal sealed class AttrChgByHpRatioExtraEffect(ExtraEffectModule module, Extr
 
     protected override void OnEnd()
     {
-        events.onHpRatioChange.Off(Check);
+        events.onHpRatioChange.OffAll(this);
         ChangeTo(0);
     }
 

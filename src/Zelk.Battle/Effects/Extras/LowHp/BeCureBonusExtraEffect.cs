@@ -8,7 +8,7 @@ internal sealed class BeCureBonusExtraEffect(ExtraEffectModule module, ExtraEffe
     private readonly float ratio = config.param.Ratio(1);
 
     protected override void OnActive() => events.onTreat.On(Strengthen);
-    protected override void OnEnd() => events.onTreat.Off(Strengthen);
+    protected override void OnEnd() => events.onTreat.OffAll(this);
 
     private void Strengthen(Treat treat)
     {

@@ -9,7 +9,7 @@ internal sealed class AtkCountCritExtraEffect(ExtraEffectModule module, ExtraEff
     private bool isCrit;
 
     protected override void OnActive() => events.onSkillUse.On(OnCast);
-    protected override void OnEnd() => events.onSkillUse.Off(OnCast);
+    protected override void OnEnd() => events.onSkillUse.OffAll(this);
 
     private void OnCast(SkillUseEvent use)
     {

@@ -21,7 +21,7 @@ internal sealed class AtkSpdOnCritExtraEffect(ExtraEffectModule module, ExtraEff
 
     protected override void OnEnd()
     {
-        events.onSkillDamage.Off(Boost);
+        events.onSkillDamage.OffAll(this);
         if (isSet)
             EndBoost();
     }

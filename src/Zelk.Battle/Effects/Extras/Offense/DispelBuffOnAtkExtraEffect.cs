@@ -8,7 +8,7 @@ internal sealed class DispelBuffOnAtkExtraEffect(ExtraEffectModule module, Extra
     private readonly int count = config.param[1];
 
     protected override void OnActive() => events.onSkillDamage.On(Dispel);
-    protected override void OnEnd() => events.onSkillDamage.Off(Dispel);
+    protected override void OnEnd() => events.onSkillDamage.OffAll(this);
 
     private void Dispel(SkillDamageEvent hit)
     {

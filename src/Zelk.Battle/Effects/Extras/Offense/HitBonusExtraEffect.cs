@@ -5,7 +5,7 @@ internal abstract class HitBonusExtraEffect(ExtraEffectModule module, ExtraEffec
     : ExtraEffect(module, config)
 {
     protected sealed override void OnActive() => events.onSkillDamageBonus.On(OnHit);
-    protected sealed override void OnEnd() => events.onSkillDamageBonus.Off(OnHit);
+    protected sealed override void OnEnd() => events.onSkillDamageBonus.OffAll(this);
 
     protected abstract bool AppliesTo(SkillDamageBonusEvent hit);
     protected abstract void Strengthen(SkillDamageBonusEvent hit);

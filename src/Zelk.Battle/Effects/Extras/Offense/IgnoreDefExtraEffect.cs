@@ -7,7 +7,7 @@ internal sealed class IgnoreDefExtraEffect(ExtraEffectModule module, ExtraEffect
     private readonly float rate = config.param.Ratio(0);
 
     protected override void OnActive() => events.onTargetDefenseAwake.On(Pierce);
-    protected override void OnEnd() => events.onTargetDefenseAwake.Off(Pierce);
+    protected override void OnEnd() => events.onTargetDefenseAwake.OffAll(this);
 
     private bool Pierce()
     {

@@ -8,7 +8,7 @@ internal sealed class ReturnDamageExtraEffect(ExtraEffectModule module, ExtraEff
     private readonly float ratio = config.param.Ratio(1);
 
     protected override void OnActive() => events.onBeDamaged.On(Return);
-    protected override void OnEnd() => events.onBeDamaged.Off(Return);
+    protected override void OnEnd() => events.onBeDamaged.OffAll(this);
 
     private void Return(Damage damage) => owner.ReflectByChance(damage, rate, ratio);
 }

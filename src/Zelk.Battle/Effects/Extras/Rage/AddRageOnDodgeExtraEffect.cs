@@ -15,7 +15,7 @@ internal sealed class AddRageOnDodgeExtraEffect(ExtraEffectModule module, ExtraE
     }
 
     protected override void OnProcess(float deltaTime) => timer -= deltaTime;
-    protected override void OnEnd() => events.onSkillDodge.Off(Check);
+    protected override void OnEnd() => events.onSkillDodge.OffAll(this);
 
     private void Check()
     {

@@ -7,7 +7,7 @@ internal sealed class ExtraRageOnKillExtraEffect(ExtraEffectModule module, Extra
     private readonly int value = config.param[0];
 
     protected override void OnActive() => events.onKill.On(Reward);
-    protected override void OnEnd() => events.onKill.Off(Reward);
+    protected override void OnEnd() => events.onKill.OffAll(this);
 
     private void Reward(KillEvent kill)
     {

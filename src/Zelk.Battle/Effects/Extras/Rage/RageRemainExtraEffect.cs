@@ -7,7 +7,7 @@ internal sealed class RageRemainExtraEffect(ExtraEffectModule module, ExtraEffec
     private readonly float ratio = config.param.Ratio(0);
 
     protected override void OnActive() => events.onRageUse.On(Keep);
-    protected override void OnEnd() => events.onRageUse.Off(Keep);
+    protected override void OnEnd() => events.onRageUse.OffAll(this);
 
     private void Keep(RageUseEvent use)
     {

@@ -7,7 +7,7 @@ internal sealed class DebuffTimeReduceExtraEffect(ExtraEffectModule module, Extr
     private readonly float ratio = config.param.Ratio(0);
 
     protected override void OnActive() => events.onBuffAwake.On(Shorten);
-    protected override void OnEnd() => events.onBuffAwake.Off(Shorten);
+    protected override void OnEnd() => events.onBuffAwake.OffAll(this);
 
     private bool Shorten(Buff buff)
     {

@@ -7,7 +7,7 @@ internal sealed class ExtraTreatOnTreatExtraEffect(ExtraEffectModule module, Ext
     private readonly float ratio = config.param.Ratio(0);
 
     protected override void OnActive() => events.toTreat.On(Strengthen);
-    protected override void OnEnd() => events.toTreat.Off(Strengthen);
+    protected override void OnEnd() => events.toTreat.OffAll(this);
 
     private void Strengthen(ToTreatEvent heal)
     {

@@ -7,7 +7,7 @@ internal sealed class ImmortalExtraEffect(ExtraEffectModule module, ExtraEffectR
     private readonly int buffId = config.param[0];
 
     protected override void OnActive() => events.onDamage.On(Save);
-    protected override void OnEnd() => events.onDamage.Off(Save);
+    protected override void OnEnd() => events.onDamage.OffAll(this);
 
     private void Save(Damage damage)
     {

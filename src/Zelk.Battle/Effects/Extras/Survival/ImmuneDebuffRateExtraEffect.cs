@@ -7,7 +7,7 @@ internal sealed class ImmuneDebuffRateExtraEffect(ExtraEffectModule module, Extr
     private readonly float rate = config.param.Ratio(0);
 
     protected override void OnActive() => events.onBuffAwake.On(Block);
-    protected override void OnEnd() => events.onBuffAwake.Off(Block);
+    protected override void OnEnd() => events.onBuffAwake.OffAll(this);
 
     private bool Block(Buff buff)
     {

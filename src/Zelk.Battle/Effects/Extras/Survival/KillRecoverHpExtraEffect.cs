@@ -7,7 +7,7 @@ internal sealed class KillRecoverHpExtraEffect(ExtraEffectModule module, ExtraEf
     private readonly float ratio = config.param.Ratio(0);
 
     protected override void OnActive() => events.onKill.On(Reward);
-    protected override void OnEnd() => events.onKill.Off(Reward);
+    protected override void OnEnd() => events.onKill.OffAll(this);
 
     private void Reward(KillEvent kill)
     {

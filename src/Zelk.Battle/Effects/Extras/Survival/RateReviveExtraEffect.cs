@@ -9,7 +9,7 @@ internal sealed class RateReviveExtraEffect(ExtraEffectModule module, ExtraEffec
     private readonly float rageRatio = config.param.OptionalRatio(2);
 
     protected override void OnActive() => events.onDeadAwake.On(TryRevive);
-    protected override void OnEnd() => events.onDeadAwake.Off(TryRevive);
+    protected override void OnEnd() => events.onDeadAwake.OffAll(this);
 
     private bool TryRevive()
     {

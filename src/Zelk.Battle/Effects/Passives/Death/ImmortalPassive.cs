@@ -6,13 +6,13 @@ internal sealed class ImmortalPassive(PassiveModule module, Parameters param) : 
     private readonly int buffId = param[0];
 
     protected override void OnActive() => events.onDamage.On(Save);
-    protected override void OnEnd() => events.onDamage.Off(Save);
+    protected override void OnEnd() => events.onDamage.OffAll(this);
 
     private void Save(Damage damage)
     {
         if (!owner.SpareLastHp(damage))
             return;
         GainBuff(buffId);
-        events.onDamage.Off(Save);
+        events.onDamage.OffAll(this);
     }
 }

@@ -6,7 +6,7 @@ internal sealed class KillBuffPassive(PassiveModule module, Parameters param) : 
     private readonly int buffId = param[0];
 
     protected override void OnActive() => events.onKill.On(Reward);
-    protected override void OnEnd() => events.onKill.Off(Reward);
+    protected override void OnEnd() => events.onKill.OffAll(this);
 
     private void Reward(KillEvent kill) => GainBuff(buffId);
 }

@@ -4,7 +4,7 @@ namespace Battle.Logic.Unit;
 internal abstract class OtherDeathPassive(PassiveModule module) : Passive(module)
 {
     protected sealed override void OnActive() => owner.module.events.onDead.On(OnAnyDead);
-    protected sealed override void OnEnd() => owner.module.events.onDead.Off(OnAnyDead);
+    protected sealed override void OnEnd() => owner.module.events.onDead.OffAll(this);
 
     protected abstract void OnDead(FigureUnit fallen);
 

@@ -4,7 +4,7 @@ namespace Battle.Logic.Unit;
 internal abstract class OwnDeathPassive(PassiveModule module) : Passive(module)
 {
     protected sealed override void OnActive() => events.onDead.On(OnDead);
-    protected sealed override void OnEnd() => events.onDead.Off(OnDead);
+    protected sealed override void OnEnd() => events.onDead.OffAll(this);
 
     protected abstract void OnDead();
 }

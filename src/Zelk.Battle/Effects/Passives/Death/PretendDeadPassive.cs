@@ -18,7 +18,7 @@ internal sealed class PretendDeadPassive : Passive
     }
 
     protected override void OnActive() => events.onDeadAwake.On(Pretend);
-    protected override void OnEnd() => events.onDeadAwake.Off(Pretend);
+    protected override void OnEnd() => events.onDeadAwake.OffAll(this);
 
     private bool Pretend()
     {

@@ -9,7 +9,7 @@ internal sealed class RateRevivePassive(PassiveModule module, Parameters param) 
     private bool isRevived;
 
     protected override void OnActive() => events.onDeadAwake.On(TryRevive);
-    protected override void OnEnd() => events.onDeadAwake.Off(TryRevive);
+    protected override void OnEnd() => events.onDeadAwake.OffAll(this);
 
     private bool TryRevive()
     {

@@ -7,7 +7,7 @@ internal sealed class BlockPassive(PassiveModule module, Parameters param) : Pas
     private readonly float effect = param.Ratio(1);
 
     protected override void OnActive() => events.onSkillDamageReduce.On(Block);
-    protected override void OnEnd() => events.onSkillDamageReduce.Off(Block);
+    protected override void OnEnd() => events.onSkillDamageReduce.OffAll(this);
 
     private void Block(SkillDamageReduceEvent reduction)
     {

@@ -4,7 +4,7 @@ namespace Battle.Logic.Unit;
 internal abstract class BuffGuardPassive(PassiveModule module) : Passive(module)
 {
     protected sealed override void OnActive() => events.onBuffAwake.On(Block);
-    protected sealed override void OnEnd() => events.onBuffAwake.Off(Block);
+    protected sealed override void OnEnd() => events.onBuffAwake.OffAll(this);
 
     protected abstract bool Block(Buff buff);
 }

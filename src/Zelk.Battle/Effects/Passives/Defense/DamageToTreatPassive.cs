@@ -7,7 +7,7 @@ internal sealed class DamageToTreatPassive(PassiveModule module, Parameters para
     private readonly float ratio = param.Ratio(1);
 
     protected override void OnActive() => events.onDamagePre.On(Convert);
-    protected override void OnEnd() => events.onDamagePre.Off(Convert);
+    protected override void OnEnd() => events.onDamagePre.OffAll(this);
 
     private bool Convert(Damage damage)
     {

@@ -8,7 +8,7 @@ internal sealed class DmgTransmitPassive(PassiveModule module, Parameters param)
     private readonly float ratio = param.Ratio(2);
 
     protected override void OnActive() => events.onBeDamaged.On(Transmit);
-    protected override void OnEnd() => events.onBeDamaged.Off(Transmit);
+    protected override void OnEnd() => events.onBeDamaged.OffAll(this);
 
     private void Transmit(Damage damage)
     {

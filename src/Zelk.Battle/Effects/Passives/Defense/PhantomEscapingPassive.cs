@@ -9,7 +9,7 @@ internal sealed class PhantomEscapingPassive(PassiveModule module, Parameters pa
 
     protected override void OnActive() => events.onSkillDamageAwake.On(Escape);
     protected override void OnProcess(float deltaTime) => timer -= deltaTime;
-    protected override void OnEnd() => events.onSkillDamageAwake.Off(Escape);
+    protected override void OnEnd() => events.onSkillDamageAwake.OffAll(this);
 
     private bool Escape()
     {

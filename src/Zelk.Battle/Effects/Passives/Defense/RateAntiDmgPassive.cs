@@ -7,7 +7,7 @@ internal sealed class RateAntiDmgPassive(PassiveModule module, Parameters param)
     private readonly float ratio = param.Ratio(1);
 
     protected override void OnActive() => events.onBeDamaged.On(Return);
-    protected override void OnEnd() => events.onBeDamaged.Off(Return);
+    protected override void OnEnd() => events.onBeDamaged.OffAll(this);
 
     private void Return(Damage damage) => owner.ReflectByChance(damage, rate, ratio);
 }

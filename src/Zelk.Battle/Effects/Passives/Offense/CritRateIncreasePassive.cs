@@ -14,8 +14,8 @@ internal sealed class CritRateIncreasePassive(PassiveModule module, Parameters p
 
     protected override void OnEnd()
     {
-        events.onSkillCritStart.Off(Sharpen);
-        events.onSkillDamage.Off(Count);
+        events.onSkillCritStart.OffAll(this);
+        events.onSkillDamage.OffAll(this);
     }
 
     private void Sharpen(SkillCritStartEvent roll) => roll.critRate += value;

@@ -7,7 +7,7 @@ internal sealed class DamageBonusPassive(PassiveModule module, Parameters param)
     private readonly float max = param.Ratio(1);
 
     protected override void OnActive() => events.onSkillDamageBonus.On(Scale);
-    protected override void OnEnd() => events.onSkillDamageBonus.Off(Scale);
+    protected override void OnEnd() => events.onSkillDamageBonus.OffAll(this);
 
     private void Scale(SkillDamageBonusEvent hit) => hit.ratio += core.RandomFloat(min, max) - 1;
 }

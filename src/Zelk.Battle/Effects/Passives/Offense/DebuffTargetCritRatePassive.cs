@@ -6,7 +6,7 @@ internal sealed class DebuffTargetCritRatePassive(PassiveModule module, Paramete
     private readonly float rate = param.Ratio(0);
 
     protected override void OnActive() => events.onSkillCritStart.On(Sharpen);
-    protected override void OnEnd() => events.onSkillCritStart.Off(Sharpen);
+    protected override void OnEnd() => events.onSkillCritStart.OffAll(this);
 
     private void Sharpen(SkillCritStartEvent roll)
     {

@@ -8,7 +8,7 @@ internal sealed class HpRatioDmgBounsPassive(PassiveModule module, Parameters pa
     private readonly bool bigger = param[2] > 0;
 
     protected override void OnActive() => events.onSkillDamageBonus.On(Strengthen);
-    protected override void OnEnd() => events.onSkillDamageBonus.Off(Strengthen);
+    protected override void OnEnd() => events.onSkillDamageBonus.OffAll(this);
 
     private void Strengthen(SkillDamageBonusEvent hit)
     {

@@ -7,7 +7,7 @@ internal class AddBuffBeAttackedPassive(PassiveModule module, Parameters param) 
     private readonly int buffId = param[1];
 
     protected sealed override void OnActive() => events.onSkillBeDamaged.On(React);
-    protected sealed override void OnEnd() => events.onSkillBeDamaged.Off(React);
+    protected sealed override void OnEnd() => events.onSkillBeDamaged.OffAll(this);
 
     private void React(SkillBeDamagedEvent hit)
     {

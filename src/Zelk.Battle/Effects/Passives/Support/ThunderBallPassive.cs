@@ -23,8 +23,8 @@ internal sealed class ThunderBallPassive(PassiveModule module, Parameters param)
 
     protected override void OnEnd()
     {
-        events.onSkillUsed.Off(AddOrb);
-        events.onBuffRemove.Off(FreeSlot);
+        events.onSkillUsed.OffAll(this);
+        events.onBuffRemove.OffAll(this);
     }
 
     private void AddOrb(SkillData skill)
