@@ -22,6 +22,9 @@ internal sealed class Installation(string unzipFolder)
     /// <summary>Whether the file is a record, which goes to the version folder, rather than a package.</summary>
     public static bool IsRecord(string file) => file.EndsWith(NORMAL_EXT, StringComparison.Ordinal);
 
+    public static string TargetOf(string file) =>
+        GetWritablePath((IsRecord(file) ? VERSION_FOLDER : ASSET_BUNDLE_FOLDER) + file);
+
     /// <summary>Installs these files of the unzip folder. If it throws, they are back there for another try.</summary>
     public void Run(IReadOnlyList<string> files)
     {
@@ -69,9 +72,6 @@ internal sealed class Installation(string unzipFolder)
 
         Instance.RemoveDirectory(REPLACED_FOLDER);
     }
-
-    private static string TargetOf(string file) =>
-        GetWritablePath((IsRecord(file) ? VERSION_FOLDER : ASSET_BUNDLE_FOLDER) + file);
 
     private static void MoveIfPresent(string from, string to)
     {

@@ -51,8 +51,11 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         if (builtIn is null || downloaded is null)
             return;
 
-        _curVersion = VersionOrder.Compare(builtIn.Version, downloaded.Version) >= 0 ? builtIn : downloaded;
-        if (ReferenceEquals(_curVersion, builtIn))
+        // A download counts on the app for the files that had not changed, and a new app may hold other ones.
+        bool keepsDownloads = VersionOrder.Compare(downloaded.Version, builtIn.Version) > 0
+            && downloaded.Infos.All(info => builtIn.Lists(info) || File.Exists(Installation.TargetOf(info.File)));
+        _curVersion = keepsDownloads ? downloaded : builtIn;
+        if (!keepsDownloads)
             RemoveDownloads();
     }
 

@@ -44,4 +44,23 @@ public sealed class VersionChoiceTests
         Assert.Equal(newApp, VersionMgr.Instance.version);
         Assert.False(Directory.Exists(rig.Writable("Version")) || Directory.Exists(rig.Writable("AssetBundle")));
     }
+
+    [Fact]
+    public void Downloads_go_when_a_new_app_has_replaced_files_that_they_count_on()
+    {
+        using var rig = new UpdateRig("1");
+        rig.Content.Write("scripts/main.lua", "release = '3'");
+        rig.Content.PackUpdate("3");
+        rig.Check();
+        rig.ConfirmAndFinish();
+
+        rig.Restart(() =>
+        {
+            rig.WriteRelease("2");
+            rig.Content.Write("version.txt", "2");
+            rig.Content.Pack();
+        });
+
+        Assert.Equal(("2", "2"), UpdateRig.Running);
+    }
 }
