@@ -10,8 +10,9 @@ Api.GameMgr.Instance:InitIllegalWord(rudeWords)
 
 function g_enter_main_scene()
     player.logIn(function()
-        -- The start window stays until the main screen covers it.
-        ui.windows:OpenWindowWithCallback(MAIN_WINDOW, function() ui.close("Login/StartWnd") end)
+        -- One for the other within a frame. On top of the start window, it would rise above the dialogs' layer.
+        ui.close("Login/StartWnd")
+        ui.windows:OpenWindowSync(MAIN_WINDOW)
     end)
 end
 

@@ -4,7 +4,7 @@ local ui = require "ui"
 
 local fileNumber, fileCount
 
-local function megabytes(amount, total) return (total < 1 and "%.3f" or "%.1f"):format(amount) end
+local function megabytes(amount, total) return (total < 1 and "%.2f" or "%.1f"):format(amount) end
 
 function onOpen()
     status.text = ui.builtInText("update_checking")

@@ -18,6 +18,7 @@ public sealed class NoticeWindowTests
 
             Assert.Contains("your own computer", game.Text("Page/Body"));
             Assert.Null(game.Find("New"));
+            Assert.True(game.Window("Main/NoticeWnd")!.depth > game.Window(GameRig.MAIN_WINDOW)!.depth);
         }
 
         using (var game = new GameRig("""{ "language": "Chinese" }""", data.FullName))
