@@ -21,8 +21,11 @@ internal sealed class GetServerAction : StateAction
         SocketPinponManager.Instance.Send(command);
     }
 
-    private static void GetServerSuccess(NetProtobufResponse reply) =>
-        Enter(TryRead(reply.JsonData) && GameMgr.Instance.serverCount > 0 ? LoginState.Wait : LoginState.ServerMaintain);
+    private static void GetServerSuccess(NetProtobufResponse reply)
+    {
+        bool hasServers = TryRead(reply.JsonData) && GameMgr.Instance.serverCount > 0;
+        Enter(hasServers ? LoginState.Wait : LoginState.ServerMaintain);
+    }
 
     private static bool GetServerFail(NetProtobufResponse reply)
     {

@@ -4,23 +4,23 @@ using Zelk.Foundation;
 
 namespace Zelk.SDK;
 
-/// <summary>A channel on this device, with one user and no screens. It answers a frame later, as a real one would.</summary>
-internal class LocalChannel : IChannel
+/// <summary>A channel on this device, with one user and no screens. It answers a frame later.</summary>
+internal sealed class LocalChannel : IChannel
 {
     private IChannelListener? listener;
 
     public string ParentChannelType => "local";
 
-    public virtual bool HasExitDialog => false;
+    public bool HasExitDialog => false;
 
     public void Register(IChannelListener listener) => this.listener = listener;
 
     /// <summary>It keeps and sends nothing, so there is nothing to ask the player.</summary>
-    public virtual void ShowPrivacyDialog() => Answer(game => game.OnPrivacyAgreed());
+    public void ShowPrivacyDialog() => Answer(game => game.OnPrivacyAgreed());
 
-    public virtual void Initialize() => Answer(game => game.OnInitialized());
+    public void Initialize() => Answer(game => game.OnInitialized());
 
-    public virtual void LogIn() =>
+    public void LogIn() =>
         Answer(game => game.OnLoggedIn(new ChannelUser(App.DeviceId, "Player", UniquenessUtility.GenerateGUID())));
 
     public void LogOut() => Answer(game => game.OnLoggedOut());
@@ -29,10 +29,10 @@ internal class LocalChannel : IChannel
 
     public void ExitNow() => App.Quit();
 
-    public virtual void Report(RoleEvent what, ChannelRole role) =>
+    public void Report(RoleEvent what, ChannelRole role) =>
         ZelkDebug.Log(this, $"{what}: {role.Name}, level {role.Level}, on {role.ServerName}");
 
-    public void Answer(Action<IChannelListener> answer)
+    private void Answer(Action<IChannelListener> answer)
     {
         if (listener is { } game)
             Host.Current.Post(() => answer(game));

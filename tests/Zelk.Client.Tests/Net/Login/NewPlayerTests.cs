@@ -1,0 +1,193 @@
+using System;
+using System.IO;
+using System.Linq;
+using LuaUI;
+using Zelk.Accounts;
+using Zelk.Engine.Input;
+using Zelk.Engine.Widgets;
+using Zelk.Login;
+using Zelk.SDK;
+using Zelk.Servers;
+using Zelk.Shell;
+using static Zelk.Tests.Net.LoginSteps;
+
+namespace Zelk.Tests.Net;
+
+/// <summary>The ways into the game, through the sample windows and the local server.</summary>
+public sealed class NewPlayerTests : IDisposable
+{
+    private const string UP_TO_ACCOUNT = "Init VersionCheck VersionCheckFinish AccountLogin AccountLoginFinish";
+    private const string CREATION_WINDOW = "Login/PlayerCreateWnd";
+    private const string PASSWORD = "open sesame";
+
+    private readonly string data = Directory.CreateTempSubdirectory("zelk-login-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Theory]
+    [InlineData("{}", "", AccountMgr.ACCOUNT_TYPE_QUICK)]
+    [InlineData("""{ "isRealID": true }""", " RealID RealIDFinish", AccountMgr.ACCOUNT_TYPE_QUICK)]
+    [InlineData("""{ "isRealID": true, "isThirdSDK": true }""", " RealID RealIDFinish", AccountMgr.ACCOUNT_TYPE_THIRD)]
+    public void Enter_alone_leads_in_and_both_logout_and_a_second_start_lead_to_the_server_choice(
+        string settings, string check, int accountType)
+    {
+        string toChoice = $"{UP_TO_ACCOUNT}{check} GetServer Wait";
+        string toPlayer = $"{toChoice} ServerLogin ConfigSync ConfigLoad PlayerCheck";
+        using (var game = new GameRig(settings, data))
+        {
+            game.LogIn();
+            Assert.Equal(
+                $"{toPlayer} PlotPlay PlotPlayFinish PlayerCreate PlayerLogin PlayerLoginFinish", game.States());
+            Assert.Equal(accountType, AccountMgr.Instance.AccountType);
+            Assert.Null(game.Window("Login/StartWnd"));
+
+            GameMgr.Instance.Logout();
+            game.Await(LoginState.Wait);
+            Assert.NotNull(game.Find("Controls/Start"));
+            Assert.Empty(game.Host.Errors);
+        }
+
+        using var again = new GameRig(settings, data);
+        again.Await(LoginState.Wait);
+        string name = GameMgr.Instance.currentServer!.roleInfo!.Name;
+        again.LogIn();
+        Assert.Equal($"{toPlayer} PlayerLogin PlayerLoginFinish", again.States());
+        Assert.Equal(name, again.Text("PlayerName"));
+        Assert.Empty(again.Host.Errors);
+    }
+
+    [Fact]
+    public void A_password_account_is_remembered_until_it_logs_out_and_then_needs_its_password()
+    {
+        string id;
+        using (var game = new GameRig(dataFolder: data))
+        {
+            SignIn(game, PASSWORD);
+            game.LogIn();
+            id = AccountMgr.Instance.loginId;
+            Assert.DoesNotContain(game.Host.Entries, entry => entry.Message.Contains(PASSWORD));
+        }
+
+        using var again = new GameRig(dataFolder: data);
+        again.LogIn();
+        Assert.Equal(id, AccountMgr.Instance.loginId);
+        Assert.Equal(AccountMgr.ACCOUNT_TYPE_DEFAULT, AccountMgr.Instance.AccountType);
+
+        AccountMgr.Instance.Logout();
+        SignIn(again, "a guess");
+        again.AwaitWindow(NET_DIALOG);
+        Assert.Equal("That password is wrong.", again.Text("Message"));
+        again.Press(Key.Enter);
+        Assert.False(AccountMgr.Instance.IsLogin());
+
+        SignIn(again, PASSWORD);
+        again.Await(LoginState.Wait);
+        Assert.Equal(id, AccountMgr.Instance.loginId);
+        Assert.Empty(again.Host.Errors);
+    }
+
+    [Fact]
+    public void Logging_a_password_account_out_falls_back_on_the_remembered_guest()
+    {
+        using var game = new GameRig();
+        game.AwaitWindow(ACCOUNT_WINDOW).Close();
+        var sdk = new DefaultSDK();
+        SDKMgr.Instance.Use(sdk);
+        sdk.LoginSucceed("guest", AccountMgr.ACCOUNT_TYPE_QUICK, 0);
+        sdk.LoginSucceed("member", AccountMgr.ACCOUNT_TYPE_DEFAULT, 4);
+
+        sdk.Login();
+        Assert.Equal(("member", 4), (AccountMgr.Instance.loginId, AccountMgr.Instance.State));
+
+        sdk.Logout();
+        Assert.Equal(("guest", 0), (AccountMgr.Instance.loginId, AccountMgr.Instance.State));
+    }
+
+    [Fact]
+    public void The_identity_check_holds_until_it_is_answered()
+    {
+        using var game = new GameRig("""{ "isRealID": true }""");
+        game.EnterUntil("Login/RealIDWnd");
+
+        game.Type("Year", "12");
+        game.Press(Key.Enter);
+        game.AwaitWindow("Base/WeakTipWnd");
+        Assert.Equal(LoginState.RealID, LoginMgr.Instance.curState);
+
+        game.Type("Year", "1980");
+        game.Press(Key.Enter);
+        game.Await(LoginState.Wait);
+    }
+
+    [Fact]
+    public void Creation_masks_rude_names_survives_a_taken_one_and_can_be_cancelled()
+    {
+        using var game = new GameRig("""{ "isPlayPlot": false }""");
+        game.EnterUntil(CREATION_WINDOW);
+        game.Type("Frame/Name", "Ada");
+        game.LogIn();
+        AccountMgr.Instance.Logout();
+        SignIn(game, PASSWORD);
+        game.EnterUntil(CREATION_WINDOW);
+
+        game.Type("Frame/Name", "idiot");
+        game.Press(Key.Enter);
+        Assert.Equal("*****", game.Get<InputField>("Frame/Name").Value);
+        Assert.Equal("Choose a name fit for a banner.", game.Text("Problem"));
+
+        game.Type("Frame/Name", "Ada");
+        game.Press(Key.Enter);
+        game.Host.StepUntil(() => game.Text("Problem") == "That name is already taken.");
+
+        game.Click("Frame/Close");
+        game.Await(LoginState.Wait);
+        Assert.DoesNotContain("PlotPlay", game.States());
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void The_server_is_chosen_in_the_script_window_or_in_the_form()
+    {
+        using var game = new GameRig("""{ "language": "Chinese" }""");
+        game.Click("Guest");
+        game.Click("Controls/Server");
+        game.Click("Rows/霜峰");
+        game.Click("Done");
+        Assert.Equal(("霜峰", "开始游戏"), (game.Text("Controls/Server"), game.Text("Controls/Start")));
+
+        var form = ServerSelectWnd.Create()!;
+        ServerSelectWnd.Create();
+        game.Host.Step();
+        var rows = form.mGrid.Children.Select(row => row.Get<ServerSelectServerItem>()!).ToList();
+        Assert.Equal(["1 霜峰", "2 雾林", "3 余烬城"], rows.Select(row => $"{row.mNoLab.text} {row.mNameLab.text}"));
+
+        rows[1].Name = "Second";
+        game.Click("Second");
+        Assert.Equal("雾林", game.Text("Controls/Server"));
+        Assert.True(form.IsDestroyed);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void Closing_the_creation_form_hands_the_turn_back_to_the_player()
+    {
+        using var game = new GameRig();
+        game.AwaitWindow(ACCOUNT_WINDOW).Close();
+        Assert.NotNull(UIMgr.Instance.ShowForms<NetLoadingWnd>(NetLoadingWnd.TemplateName));
+        UIMgr.Instance.CloseForms(NetLoadingWnd.TemplateName);
+        UIMgr.Instance.ShowForms<PlayerCreateWnd>(PlayerCreateWnd.TemplateName);
+
+        game.Click("Frame/Close");
+
+        Assert.Equal(LoginState.Wait, LoginMgr.Instance.curState);
+        Assert.Single(LuaUIMgr.Instance.OpenWindows);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    private static void SignIn(GameRig game, string password)
+    {
+        game.AwaitWindow(ACCOUNT_WINDOW);
+        game.Type("Frame/Password", password);
+        game.Press(Key.Enter);
+    }
+}
