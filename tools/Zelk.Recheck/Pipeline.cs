@@ -1,0 +1,62 @@
+using System.Collections.Concurrent;
+using System.Collections.Generic;
+using System.IO;
+using System.Threading;
+using System.Threading.Tasks;
+
+namespace Zelk.Recheck;
+
+/// <summary>Checks a stream of battles on several threads, and writes the verdicts in the order of the input.</summary>
+internal static class Pipeline
+{
+    /// <summary>How far each thread may get ahead of a slow battle; this is what bounds the memory.</summary>
+    private const int BACKLOG_PER_JOB = 32;
+
+    /// <summary>True when every battle could be checked.</summary>
+    public static bool Run(IEnumerable<string> battles, TextWriter output, int jobs)
+    {
+        var waiting = new BlockingCollection<Task<Verdict>>();
+        var inOrder = new BlockingCollection<Task<Verdict>>(jobs * BACKLOG_PER_JOB);
+        var reader = Task.Factory.StartNew(() => Read(battles, waiting, inOrder), TaskCreationOptions.LongRunning);
+        for (int i = 0; i < jobs; i++)
+            new Thread(() => Work(waiting)) { IsBackground = true }.Start();
+
+        bool isClean = true;
+        foreach (var check in inOrder.GetConsumingEnumerable())
+        {
+            isClean &= check.Result.Error is null;
+            output.WriteLine(check.Result.Line);
+
+            // Whoever feeds a pipe may wait for this answer before sending the next battle.
+            output.Flush();
+        }
+
+        reader.GetAwaiter().GetResult();
+        return isClean;
+    }
+
+    private static void Read(
+        IEnumerable<string> battles, BlockingCollection<Task<Verdict>> waiting, BlockingCollection<Task<Verdict>> inOrder)
+    {
+        try
+        {
+            foreach (string battle in battles)
+            {
+                var check = new Task<Verdict>(() => Rechecker.Check(battle));
+                inOrder.Add(check);
+                waiting.Add(check);
+            }
+        }
+        finally
+        {
+            waiting.CompleteAdding();
+            inOrder.CompleteAdding();
+        }
+    }
+
+    private static void Work(BlockingCollection<Task<Verdict>> waiting)
+    {
+        foreach (var check in waiting.GetConsumingEnumerable())
+            check.RunSynchronously();
+    }
+}

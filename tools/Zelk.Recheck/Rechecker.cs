@@ -1,0 +1,117 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using Battle.Server;
+
+namespace Zelk.Recheck;
+
+/// <summary>Re-checks one battle from its line of JSON, over the tables that <see cref="BattleMgr"/> holds.</summary>
+public static class Rechecker
+{
+    // Records come from players, and the work grows faster than these numbers.
+    private const int MAX_TEAMS = 10;
+    private const int MAX_FIGURES = 50;
+
+    /// <summary>Whatever is wrong with the line is reported in the verdict.</summary>
+    public static Verdict Check(string line)
+    {
+        try
+        {
+            return new Verdict(JsonText.Write(Run(JsonText.Parse(line))));
+        }
+        catch (Exception error)
+        {
+            return new Verdict(JsonText.Write(Json.Object().Add("error", error.Message)), error.Message);
+        }
+    }
+
+    internal static BattleInfo ReadInfo(Json record)
+    {
+        int seed = record.Get("seedId").GetInt();
+        if (seed <= 0)
+            throw new InvalidDataException("\"seedId\" must be above 0, or the battle cannot be repeated.");
+
+        return new BattleInfo(
+            seed, record.Get("battleParam").GetInt(), record.Get("extraParam").GetInt(), ReadSide(record, "attacks"),
+            ReadSide(record, "defends"), ReadActions(record.Get("actions")));
+    }
+
+    private static Json Run(Json record)
+    {
+        if (!record.IsObject())
+            throw new InvalidDataException("A battle must be a JSON object.");
+
+        var info = ReadInfo(record);
+        var ctrl = CreateCtrl(record.Get("mode").GetString(), info);
+        bool isMainWin = false;
+        ctrl.SetOnComplete(isWin => isMainWin = isWin);
+        ctrl.Init(info);
+        ctrl.Simulate();
+        return Json.Object()
+            .Add("isMainWin", isMainWin)
+            .Add("statistics", (ctrl as DuelCtrl)?.GetStatistics(new PVPCtrl.PlayerInfo(info.attacks)))
+            .Add("actions", ctrl.GetActionsJson());
+    }
+
+    private static ServerCtrl CreateCtrl(string mode, BattleInfo info) => mode switch
+    {
+        nameof(BattleMode.Story) => new StoryCtrl(),
+        nameof(BattleMode.Tower) => new TowerCtrl(),
+        nameof(BattleMode.Challenge) => new ChallengeCtrl(),
+        nameof(BattleMode.Underworld) => new UnderworldCtrl(),
+        nameof(BattleMode.Mistery) => new MisteryCtrl(),
+        nameof(BattleMode.SocietyTeam) => new SocietyTeamCtrl(),
+        nameof(BattleMode.SocietyBoss) => new SocietyBossCtrl(),
+        nameof(BattleMode.Arena) => new ArenaCtrl(),
+        nameof(BattleMode.TopArena) => new TopArenaCtrl(),
+        nameof(BattleMode.Mining) => new MiningCtrl(),
+        nameof(BattleMode.Zelkastic) => new ZelkasticCtrl(),
+        nameof(BattleMode.Endless) => new EndlessCtrl { waveSource = wave => GetWave(info, wave) },
+        _ => throw new InvalidDataException(
+            $"\"mode\" must be one of {string.Join(", ", Enum.GetNames<BattleMode>())}."),
+    };
+
+    private static Json GetWave(BattleInfo info, int wave) =>
+        info.defends.Get("monsterInfo").Get(wave - 1) is var monsters && monsters.IsArray()
+            ? monsters
+            : throw new InvalidDataException($"\"monsterInfo\" lacks wave {wave}.");
+
+    private static Json ReadSide(Json record, string key)
+    {
+        var side = record.Get(key);
+        if (!side.IsObject())
+            throw new InvalidDataException($"\"{key}\" must be an object.");
+
+        var teamSizes = side.Get("teamInfos").ConvertAll(team => team.Get("roleInfo").GetLength());
+        var waveSizes = side.Get("monsterInfo").ConvertAll(
+            wave => wave.ConvertAll(monster => Math.Max(1L, monster.Get("num").GetInt())).Sum());
+        if (teamSizes.Count > MAX_TEAMS)
+            throw new InvalidDataException($"\"{key}\" has more than {MAX_TEAMS} teams.");
+        if (teamSizes.Any(size => size > MAX_FIGURES) || waveSizes.Any(size => size > MAX_FIGURES))
+            throw new InvalidDataException($"\"{key}\" has more than {MAX_FIGURES} figures in a team or wave.");
+        return side;
+    }
+
+    /// <summary>Takes an actions record as the runner writes it, or just the list under its "root".</summary>
+    private static Dictionary<int, BattleAction>? ReadActions(Json actions)
+    {
+        if (actions.IsNull())
+            return null;
+
+        var fights = actions.HasKey("root") ? actions.Get("root") : actions;
+
+        // A script cannot tell an empty list from an empty object.
+        if (!fights.IsArray() && fights.GetKeys() is not [])
+            throw new InvalidDataException("\"actions\" must be a list of team fights.");
+
+        var byIndex = new Dictionary<int, BattleAction>();
+        foreach (var action in fights.ConvertAll(fight => new BattleAction(fight)))
+        {
+            if (action.index < 1 || !byIndex.TryAdd(action.index, action))
+                throw new InvalidDataException("Each entry of \"actions\" needs an \"index\" of its own, from 1.");
+        }
+
+        return byIndex;
+    }
+}
