@@ -11,7 +11,7 @@ public static class Rechecker
 {
     // Records come from players, and the work grows faster than these numbers.
     private const int MAX_TEAMS = 10;
-    private const int MAX_FIGURES = 50;
+    private const int MAX_ENTRIES = 50;
 
     /// <summary>Whatever is wrong with the line is reported in the verdict.</summary>
     public static Verdict Check(string line)
@@ -83,14 +83,26 @@ public static class Rechecker
         if (!side.IsObject())
             throw new InvalidDataException($"\"{key}\" must be an object.");
 
-        var teamSizes = side.Get("teamInfos").ConvertAll(team => team.Get("roleInfo").GetLength());
-        var waveSizes = side.Get("monsterInfo").ConvertAll(
-            wave => wave.ConvertAll(monster => Math.Max(1L, monster.Get("num").GetInt())).Sum());
-        if (teamSizes.Count > MAX_TEAMS)
-            throw new InvalidDataException($"\"{key}\" has more than {MAX_TEAMS} teams.");
-        if (teamSizes.Any(size => size > MAX_FIGURES) || waveSizes.Any(size => size > MAX_FIGURES))
-            throw new InvalidDataException($"\"{key}\" has more than {MAX_FIGURES} figures in a team or wave.");
+        var teams = side.Get("teamInfos");
+        Limit(teams.GetLength(), MAX_TEAMS, "teams");
+        Limit(side.Get("quenorInfo").GetLength(), MAX_ENTRIES, "talents");
+        foreach (var team in teams.ConvertAll(team => team))
+        {
+            Limit(team.Get("roleInfo").GetLength(), MAX_ENTRIES, "heroes in a team");
+            Limit(team.Get("cardInfo").GetLength(), MAX_ENTRIES, "cards in a team");
+        }
+
+        foreach (var wave in side.Get("monsterInfo").ConvertAll(wave => wave))
+            Limit(wave.ConvertAll(CountCopies).Sum(), MAX_ENTRIES, "monsters in a wave");
         return side;
+
+        static long CountCopies(Json monster) => Math.Max(1, monster.Get("num").GetInt());
+
+        void Limit(long count, int most, string what)
+        {
+            if (count > most)
+                throw new InvalidDataException($"\"{key}\" has more than {most} {what}.");
+        }
     }
 
     /// <summary>Takes an actions record as the runner writes it, or just the list under its "root".</summary>

@@ -9,8 +9,12 @@ internal sealed class Commands(AccountStore store, PackedFiles files, int port)
     /// <summary>Asked by the sample main screen.</summary>
     public const int GET_PROFILE = 30001;
 
+    /// <summary>Sent by the sample battle when a fight played by hand has ended.</summary>
+    public const int RECHECK_BATTLE = 30002;
+
     private readonly EntryCommands entry = new(store, files, port);
     private readonly PlayerCommands players = new(store);
+    private readonly BattleCommands battles = new(files);
 
     // One request at a time, whatever its connection, so that no command has to think about threads.
     private readonly Lock gate = new();
@@ -37,6 +41,7 @@ internal sealed class Commands(AccountStore store, PackedFiles files, int port)
         NetProtocol.SYNC_TIME => Status.Success,
         NetProtocol.CLEAR_DAILY_INFO => PlayerCommands.StartNewDay(request),
         GET_PROFILE => players.GetProfile(request, role),
+        RECHECK_BATTLE => battles.Recheck(request),
         _ => Status.UnknownCommand,
     };
 }

@@ -18,6 +18,8 @@ internal sealed class PackedFiles(string packedFolder, string webAddress)
 
     public string ConfigUrl => $"{webAddress}{CONFIG}/";
 
+    public string ConfigFolder => PathOf(CONFIG);
+
     /// <summary>The version on offer; "" when there is no update folder.</summary>
     public string ReadVersion() =>
         Find(UPDATE, VERSION_FILE) is { } file ? AssetVersion.Parser.ParseFrom(File.ReadAllBytes(file)).Version : "";
