@@ -1,0 +1,58 @@
+using System.Linq;
+using LuaUI;
+using Zelk.Engine;
+using Zelk.Shell;
+using Zelk.Tests.Assets;
+
+namespace Zelk.Tests.Shell;
+
+public sealed class GameRootTests
+{
+    [Fact]
+    public void Start_up_passes_through_the_start_scene_to_the_login()
+    {
+        using var game = new GameRig();
+        game.AwaitWindow("Login/StartWnd");
+
+        Assert.Equal(
+            ["=进入场景=:StartScene", "=退出场景=:StartScene", "异步加载LoginScene场景完成", "=进入场景=:LoginScene"],
+            game.Host.Entries.Select(entry => entry.Message).Where(message => message.Contains("场景")));
+        Assert.Equal((60, true, "sample"), (Screen.TargetFrameRate, Screen.StaysAwake, HotPatchMgr.Instance.PatchName));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void A_broken_main_script_stops_start_up_and_is_logged_whatever_the_switch_says()
+    {
+        using var content = new TestContent(
+            ("scripts/main.lua", "error('broken')"),
+            ("builtin/Scenes/BootScene.template", """{ "children": [{ "GameRoot": {}, "NetCenter": {} }] }"""));
+        content.Pack();
+
+        using var game = new GameRig("""{ "isEnableLog": false }""", installFolder: content.Options.OutputFolder);
+
+        Assert.True(GameRoot.Instance.HasStopped);
+        Assert.Null(SceneMgr.Instance.GetScene<StartScene>());
+        Assert.Contains("broken", Assert.Single(game.Host.Errors).Message);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_error_on_any_thread_opens_the_error_tip_only_in_debug_mode(bool isDebugMode)
+    {
+        using var game = new GameRig($$"""{ "isErrorTip": true, "isDebugMode": {{(isDebugMode ? "true" : "false")}} }""");
+        game.AwaitWindow("Login/StartWnd");
+
+        Log.Warning("Harmless");
+        var worker = new System.Threading.Thread(() => Log.Error("Broken"));
+        worker.Start();
+        worker.Join();
+        game.Host.Step();
+        game.Host.StepUntil(() => !LuaUIMgr.Instance.IsBlocking);
+
+        Assert.Equal(isDebugMode, game.Window("Base/ErrorTipWnd") is not null);
+        if (isDebugMode)
+            Assert.StartsWith("LogString:Broken\nStackTrace:", game.Text("Report"));
+    }
+}
