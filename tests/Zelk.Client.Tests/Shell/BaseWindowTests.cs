@@ -55,5 +55,19 @@ public sealed class BaseWindowTests : IDisposable
         Assert.Empty(game.Host.Errors);
     }
 
+    [Theory]
+    [InlineData(true, "Cancel", 92)]
+    [InlineData(false, "Confirm", 0)]
+    public void The_confirm_form_closes_with_its_mask_and_runs_the_chosen_action(bool canCancel, string button, int x)
+    {
+        var form = ConfirmWnd.Create("Sure?", Answer("Confirm").Invoke, canCancel, Answer("Cancel").Invoke)!;
+        Assert.Equal((x, canCancel), (form.mConfirmBtn.Transform.LocalPosition.x, form.mCancelBtn.IsLive));
+
+        game.Click($"Forms/ConfirmWnd/Frame/{button}");
+
+        Assert.Equal([button], answers);
+        Assert.Null(game.Find("Forms/ConfirmWnd") ?? game.Find("Forms/MaskWnd"));
+    }
+
     private Action Answer(string answer) => () => answers.Add(answer);
 }

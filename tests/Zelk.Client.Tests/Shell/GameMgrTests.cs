@@ -41,6 +41,7 @@ public sealed class GameMgrTests
         using var game = new GameRig();
         game.LogIn();
         game.Click("Settings");
+        Assert.True(game.AwaitWindow("Main/SettingsWnd").depth > game.Window(GameRig.MAIN_WINDOW)!.depth);
         game.Click("Logout");
         game.Click("Confirm");
         Game.Logout();
@@ -86,7 +87,7 @@ public sealed class GameMgrTests
 
         Game.SetSkipResetData(false);
         game.Host.StepUntil(() => GameMgr.NextResetTime > GameMgr.CurrentTime && NetCenter.Instance.PendingCount == 0);
-        Assert.Single(replies, NetProtocol.CLEAR_DAILY_INFO);
+        Assert.Single(replies, command => command == NetProtocol.CLEAR_DAILY_INFO);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
+using System;
 using System.Linq;
-using LuaUI;
+using System.Threading;
 using Zelk.Engine;
 using Zelk.Shell;
 using Zelk.Tests.Assets;
@@ -45,13 +46,12 @@ public sealed class GameRootTests
         game.AwaitWindow("Login/StartWnd");
 
         Log.Warning("Harmless");
-        var worker = new System.Threading.Thread(() => Log.Error("Broken"));
+        var worker = new Thread(() => Log.Error("Broken"));
         worker.Start();
         worker.Join();
-        game.Host.Step();
-        game.Host.StepUntil(() => !LuaUIMgr.Instance.IsBlocking);
 
-        Assert.Equal(isDebugMode, game.Window("Base/ErrorTipWnd") is not null);
+        int tips = game.Host.Entries.Count(entry => entry.Message.StartsWith("LogString:", StringComparison.Ordinal));
+        Assert.Equal(isDebugMode ? 1 : 0, tips);
         if (isDebugMode)
             Assert.StartsWith("LogString:Broken\nStackTrace:", game.Text("Report"));
     }
