@@ -14,7 +14,7 @@ using Zelk.Tests.Assets;
 namespace Zelk.Tests;
 
 /// <summary>The whole client and its local server on a headless host, played as a player would.</summary>
-/// <remarks>An object's name may be a path, like "Music/Switch". Of several that are shown, the topmost counts.</remarks>
+/// <remarks>A name may be a path, like "Music/Switch". Of several objects shown, the topmost counts.</remarks>
 internal sealed class GameRig : IDisposable
 {
     public const string MAIN_WINDOW = "Main/MainWnd";
@@ -48,6 +48,7 @@ internal sealed class GameRig : IDisposable
     /// <summary>Presses Enter in every window up to the main screen.</summary>
     public void LogIn()
     {
+        Assert.False(GameRoot.Instance.HasStopped, $"Start-up has stopped: {Host.Errors.FirstOrDefault()}");
         Host.StepUntil(() =>
         {
             if (!GameMgr.Instance.isLogin)
@@ -129,8 +130,8 @@ internal sealed class GameRig : IDisposable
         Server?.Dispose();
     }
 
-    private static Vector2 MiddleOf(SceneObject target) =>
-        EventCamera.Main!.ScreenFromWorld(target.Transform.PointToWorld(Element.On(target)?.LocalRect.Center ?? default));
+    private static Vector2 MiddleOf(SceneObject target) => EventCamera.Main!.ScreenFromWorld(
+        target.Transform.PointToWorld(Element.On(target)?.LocalRect.Center ?? default));
 
     private static bool IsInReach(SceneObject target) =>
         WidgetInput.ObjectAt(MiddleOf(target))?.Transform.IsWithin(target.Transform) == true;

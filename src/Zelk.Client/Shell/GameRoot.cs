@@ -12,7 +12,7 @@ using Zelk.SDK;
 
 namespace Zelk.Shell;
 
-/// <summary>Brings the client up: waits for the SDK, starts every service in order, and enters the first scene.</summary>
+/// <summary>Brings the client up: waits for the SDK, starts the services in order, and enters a scene.</summary>
 public sealed class GameRoot : SingletonMB<GameRoot>
 {
     private const string BOOT_SCENE = "BootScene";

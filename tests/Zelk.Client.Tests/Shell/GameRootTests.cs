@@ -42,7 +42,8 @@ public sealed class GameRootTests
     [InlineData(false)]
     public void An_error_on_any_thread_opens_the_error_tip_only_in_debug_mode(bool isDebugMode)
     {
-        using var game = new GameRig($$"""{ "isErrorTip": true, "isDebugMode": {{(isDebugMode ? "true" : "false")}} }""");
+        using var game = new GameRig(
+            $$"""{ "isErrorTip": true, "isDebugMode": {{(isDebugMode ? "true" : "false")}} }""");
         game.AwaitWindow("Login/StartWnd");
 
         Log.Warning("Harmless");

@@ -49,7 +49,8 @@ public sealed class LuaHelperTests : WindowTest
         ("c = H.AddChild(target, go, 'Copy', 3)", "c.Transform.Path, xyz(c.Transform.LocalScale)", "Target/Copy 3 3 3"),
         ("c = H.AddChild(nil, go, 3)", "c.Transform.Parent, c.Transform.LocalScale.x", "nil 1"),
         ("", "H.GetChild(parent, 'Go') == go, H.GetChild(parent, 'No'), #H.GetAllChildren(parent)", "true nil 1"),
-        ("w = go:Add(Api.UIEmojiLabel)", "H.GetChildUILabel(parent, 'Go') == H.GetChildEmojiLabel(parent, 'Go')", "true"),
+        ("w = go:Add(Api.UIEmojiLabel)",
+            "H.GetChildUILabel(parent, 'Go') == H.GetChildEmojiLabel(parent, 'Go')", "true"),
         ("w = go:Add(Api.TextureWidget)", "H.GetChildUITexture(parent, 'Go') == w", "true"),
         ("w = go:Add(Api.SpriteWidget)", "H.GetChildUISprite(parent, 'Go') == w", "true"),
         ("w = go:Add(Api.Toggle)", "H.GetChildUIToggle(parent, 'Go') == w, H.GetChildUISlider(go, 'No')", "true nil"),
@@ -57,9 +58,11 @@ public sealed class LuaHelperTests : WindowTest
         ("H.ChangeLayer(t, 3); H.ChangeChildsLayer(parent.Transform, 4)", "parent.Layer, go.Layer", "4 4"),
         ("w = go:Add(Api.Widget); p = parent:Add(Api.Panel); H.ResetUIWidget(parent, true)", "w.Panel == p", "true"),
         ("w = go:Add(Api.Widget); H.SetAlpha(go, 0.5); H.SetAlpha(parent, 0)", "w.Alpha", "0.5"),
-        ("w = go:Add(Api.Widget); H.SetUIColor(w, 1, 0.5, 0, 1); H.SetAlpha(w, 0.25)", "w.Color.g, w.Alpha", "0.5 0.25"),
+        ("w = go:Add(Api.Widget); H.SetUIColor(w, 1, 0.5, 0, 1); H.SetAlpha(w, 0.25)",
+            "w.Color.g, w.Alpha", "0.5 0.25"),
         ("", "H.GetSprite(Api.Texture.White).Texture == Api.Texture.White", "true"),
-        ("p = go:Add(Api.Panel); H.SetUIPanelRect(p, 1, 2, 30, 40); H.SetUIPanelWidth(p, 50); H.SetUIPanelOffsetX(p, 6)",
+        ("p = go:Add(Api.Panel); H.SetUIPanelRect(p, 1, 2, 30, 40); H.SetUIPanelWidth(p, 50); "
+            + "H.SetUIPanelOffsetX(p, 6)",
             "p.FinalClipRegion.x, p.ClipRegion.z, p.ClipRegion.w, xyz(t.LocalPosition)", "6 50 40 1 2 0"),
 
         ("H.TweenPos(go, 1, 5, 8, true)", "xyz(t.LocalPosition)", "2 3 0"),
@@ -77,7 +80,8 @@ public sealed class LuaHelperTests : WindowTest
         ("s = go:Add(Api.Skeleton); H.SetSkeletalColor(s, 1, 0.5, 0, 1); H.SetSkeletalAlpha(s, 0.25)",
             "s.Color.g, s.Alpha, H.AddSkeletalCompleteCallback(nil, note)", "0.5 0.25"),
 
-        ("V = Api.Vector2", "H.GetClickEvent(V(10, 10), V(10.9, 9.2)), H.GetClickEvent(V(10, 10), V(11, 10))", "true false"),
+        ("V = Api.Vector2",
+            "H.GetClickEvent(V(10, 10), V(10.9, 9.2)), H.GetClickEvent(V(10, 10), V(11, 10))", "true false"),
         ("H.SetCurrentTouchDragObj(go)", "H.RaycastAllByUICamera(), H.SetToCurrentTouchPos(go)", "nil 0 0"),
         ("H.SetUIObjPosByScreenPos(go, 480, 810)", "H.GetUIObjViewPos(go)", "0.25 0.75"),
         ("H.SetPosition(go, H.GetUIPosByViewPos(0.25, 0.75))", "H.GetUIObjScreenPos(go)", "480 810"),

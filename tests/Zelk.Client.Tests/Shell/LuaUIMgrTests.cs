@@ -54,7 +54,8 @@ public sealed class LuaUIMgrTests(WindowContent content) : WindowTest(content)
         Host.StepUntil(() => !Windows.IsBlocking);
 
         Assert.Equal(opens, wasCalled);
-        Assert.Contains(Host.Entries, entry => entry.Message.Contains(opens ? "'absent'" : $"Open wnd fail: UI/{name}"));
+        string complaint = opens ? "'absent'" : $"Open wnd fail: UI/{name}";
+        Assert.Contains(Host.Entries, entry => entry.Message.Contains(complaint));
     }
 
     [Theory]

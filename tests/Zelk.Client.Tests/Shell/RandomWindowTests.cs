@@ -30,7 +30,7 @@ public sealed class RandomWindowTests(WindowContent content) : WindowTest(conten
             hooks["Home.onReappear"] = function() windows:CloseWindow("Plain") end
             """);
         CleanUp();
-        int objects = Scene.FindAll<Transform>(includeInactive: true).Count;
+        int objects = ObjectCount;
 
         for (int seed = 0; seed < ROUNDS; seed++)
         {
@@ -41,15 +41,14 @@ public sealed class RandomWindowTests(WindowContent content) : WindowTest(conten
             AssertInOrder($"seed {seed}");
 
             CleanUp();
-            Assert.Equal(
-                (seed, objects, 0, 0),
-                (seed, Scene.FindAll<Transform>(includeInactive: true).Count, RenderTexture.RentedCount, Loaders.Count));
+            Assert.Equal((seed, objects, 0, 0), (seed, ObjectCount, RenderTexture.RentedCount, Loaders.Count));
         }
 
         Host.StepUntil(() => CollectBothHeaps() == 0);
         Assert.Empty(Host.Errors);
     }
 
+    private static int ObjectCount => Scene.FindAll<Transform>(includeInactive: true).Count;
     private static Dictionary<string, AbstractLoader> Loaders => AbstractLoader.GetTypeDict(typeof(AssetFileLoader));
 
     private static void AssertInOrder(string round)
@@ -70,7 +69,7 @@ public sealed class RandomWindowTests(WindowContent content) : WindowTest(conten
         GC.Collect();
         GC.WaitForPendingFinalizers();
         LuaModule.Instance.ENV!.Tick();
-        return Lua<int>("collectgarbage(); local count = 0; for _ in pairs(alive) do count = count + 1 end; return count");
+        return Lua<int>("collectgarbage(); local n = 0; for _ in pairs(alive) do n = n + 1 end; return n");
     }
 
     private void Move(Random random)

@@ -34,7 +34,8 @@ public static partial class LuaHelper
         ScaleTweener.Begin(ObjectOf(go), duration, new Vector3(x, y, 0)).onFinished = AsAction(onComplete);
 
     public static void TweenLocalRotation(
-        EngineObject go, float duration, float x, float y, float z, RotationMode mode, VoidDelegate? onComplete = null) =>
+        EngineObject go, float duration, float x, float y, float z, RotationMode mode,
+        VoidDelegate? onComplete = null) =>
         PlaceOf(go).TweenLocalAngles(new Vector3(x, y, z), duration, mode)
             .WithEase(Ease.Linear)
             .WhenDone(AsAction(onComplete));

@@ -20,7 +20,7 @@ public static partial class LuaHelper
     public static void OnDrag(EngineObject go, DoubleFloatDelegate del) =>
         ListenerOf(go).Dragged = delta => del(delta.x, delta.y);
 
-    /// <summary>Calls back on the object's next click. Only one object is awaited: a second replaces the first.</summary>
+    /// <summary>Calls back on the object's next click. A later registration replaces an earlier one.</summary>
     public static void AddOnceClickEvent(EngineObject go, VoidDelegate? callback) =>
         once.Value.AwaitClick(ListenerOf(go), callback);
 

@@ -14,7 +14,8 @@ namespace Zelk.Shell;
 public static partial class LuaHelper
 {
     /// <summary>Sets the handler of the server's pushes with that number, replacing any earlier one.</summary>
-    public static void AddNetHandler(int cmd, JsonDelegate netDel) => NetReceiveManager.Instance.AddHandler(cmd, netDel);
+    public static void AddNetHandler(int cmd, JsonDelegate netDel) =>
+        NetReceiveManager.Instance.AddHandler(cmd, netDel);
 
     public static void RemoveNetHandler(int cmd) => NetReceiveManager.Instance.RemoveHandler(cmd);
     public static void SendCommand(SocketIOCommand command) => SocketIOManager.Instance.Send(command);
@@ -24,7 +25,7 @@ public static partial class LuaHelper
     {
         SceneObject go => go.Transform,
         Component component => component.Transform,
-        _ => throw new ArgumentException($"Expected a scene object or a component, got {subject?.ToString() ?? "nil"}."),
+        _ => throw new ArgumentException($"Expected an object or a component, got {subject?.ToString() ?? "nil"}."),
     };
 
     private static SceneObject ObjectOf(EngineObject subject) => PlaceOf(subject).SceneObject;

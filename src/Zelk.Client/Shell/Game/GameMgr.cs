@@ -99,8 +99,8 @@ public sealed class GameMgr : SingletonMB<GameMgr>
         LoginMgr.Instance.UpdateState(LoginState.Wait);
     }
 
-    public void Save() =>
-        ZelkDataManager.Instance.WriteData(FILE_NAME, gameDataEntity, ZelkDataManager.DATA_FORMAT, ZelkDataType.Protobuf);
+    public void Save() => ZelkDataManager.Instance.WriteData(
+        FILE_NAME, gameDataEntity, ZelkDataManager.DATA_FORMAT, ZelkDataType.Protobuf);
 
     public void SetMusic(bool isOff) => Change(record => record.MusicOff = isOff);
     public void SetSound(bool isOff) => Change(record => record.SoundOff = isOff);
@@ -117,7 +117,7 @@ public sealed class GameMgr : SingletonMB<GameMgr>
         return gameDataEntity.UniqueId;
     }
 
-    /// <summary>Takes over a server list, and selects where the player last played, or else the newest server.</summary>
+    /// <summary>Takes over a server list, and selects the server last played on, or else the newest.</summary>
     public void InitServers(JsonValue json)
     {
         groupData = JsonUtility.ToString(json.Get("groupUrl"));

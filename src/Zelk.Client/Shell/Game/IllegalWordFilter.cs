@@ -46,7 +46,7 @@ public sealed class IllegalWordFilter
         return Enumerable.Range(0, stripped.Length).Any(start => CheckFilterWord(stripped, start) > 0);
     }
 
-    /// <summary>How much of a stripped text to mask from there: the whole path followed, if a word ends on it.</summary>
+    /// <summary>How much of a stripped text to mask: the whole path followed, if a word ends on it.</summary>
     public int CheckFilterWord(string content, int beginIndex)
     {
         var node = map;

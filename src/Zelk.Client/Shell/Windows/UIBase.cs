@@ -58,7 +58,7 @@ public class UIBase : Component
 
     public void OnCreate(UILoader loader) => UILoader = loader;
 
-    /// <summary>Shows the window at a depth and calls back: at once, or for a dialog when its backdrop is ready.</summary>
+    /// <summary>Shows the window at a depth and calls back; a dialog first waits for its backdrop.</summary>
     public void Active(int depth, Action? callback)
     {
         ApplyDepth(depth);

@@ -6,7 +6,7 @@ using Zelk.Foundation;
 
 namespace LuaUI;
 
-/// <summary>Loads one window, hands it to the manager, and keeps its template for as long as the window lives.</summary>
+/// <summary>Loads one window, hands it to the manager, and keeps its template while the window lives.</summary>
 public sealed class UILoader
 {
     private readonly List<UIDelegate> completedCallbacks = [];
