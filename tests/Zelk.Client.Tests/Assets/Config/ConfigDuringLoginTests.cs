@@ -1,0 +1,39 @@
+using System;
+using System.IO;
+using Zelk.Assets;
+using Zelk.Engine.Input;
+using Zelk.Login;
+using Zelk.Packer;
+
+namespace Zelk.Tests.Assets.Config;
+
+public sealed class ConfigDuringLoginTests
+{
+    [Fact]
+    public void A_failed_text_table_leads_back_to_the_start_and_a_second_try_brings_texts_and_tables()
+    {
+        using var game = new GameRig();
+        var obstacle = Directory.CreateDirectory(
+            ZelkDataManager.Instance.GetConfigWritablePath("GameConfigLanguage_en"));
+        game.Host.StepUntil(() =>
+        {
+            game.Press(Key.Enter);
+            return LoginMgr.Instance.curState >= LoginState.ServerLogin;
+        });
+
+        game.AwaitWindow("Base/NetConfirmWnd");
+        Assert.Contains("could not be downloaded", game.Text("Message"));
+        game.Click("Confirm");
+        Assert.Equal(LoginState.Wait, LoginMgr.Instance.curState);
+
+        obstacle.Delete();
+        game.LogIn();
+        game.Lua("request = Api.ConfigFileMgr.Instance:Load('Heroes')");
+        game.Host.StepUntil(() => game.Lua<bool>("return not request.keepWaiting"));
+
+        Assert.Equal("Notices", game.Text("Notices/Label"));
+        Assert.Equal(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, ContentPacker.CONFIG_FOLDER, "Heroes.json")),
+            game.Lua<string>("return request.Data"));
+    }
+}
