@@ -13,7 +13,7 @@ internal sealed class AssetRequest
 
     private AssetRequest(Action<EngineObject?> onArrival) => this.onArrival = onArrival;
 
-    /// <summary>Asks for a shared asset. A loaded one arrives within this call; a missing one arrives as null.</summary>
+    /// <summary>Asks for a shared asset. A loaded one arrives within this call, a missing one as null.</summary>
     public static AssetRequest ForAsset(string path, Action<EngineObject?> onArrival)
     {
         var request = new AssetRequest(onArrival);

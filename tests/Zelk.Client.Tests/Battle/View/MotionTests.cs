@@ -10,7 +10,8 @@ public sealed class MotionTests(ViewContent content) : ViewTest(content)
     [InlineData(30, 0)]
     public void A_figure_walks_into_its_targets_lane_and_across_until_it_is_in_reach(float targetX, float x)
     {
-        var (figure, target) = (AddFigure(new { attackRangeRatio = 0.9f }), AddFigure(new { pos = new Position(targetX, 40) }));
+        var figure = AddFigure(new { attackRangeRatio = 0.9f });
+        var target = AddFigure(new { pos = new Position(targetX, 40) });
         view.OnFigureTargetMotion(figure.uid, default, target.uid, range: 50);
         Run(1);
 

@@ -23,7 +23,8 @@ public sealed class RandomBattleViewTests(ViewContent content) : ViewTest(conten
             ((CallLog.Recorder)relay).onCall = (name, arguments) =>
             {
                 reached.Add(name);
-                typeof(IViewOutput).GetMethod(name)!.Invoke(view, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+                var operation = typeof(IViewOutput).GetMethod(name)!;
+                operation.Invoke(view, BindingFlags.DoNotWrapExceptions, null, arguments, null);
             };
             return relay;
         }

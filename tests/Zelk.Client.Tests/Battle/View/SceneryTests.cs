@@ -35,7 +35,7 @@ public sealed class SceneryTests(ViewContent content) : ViewTest(content)
         view.OnReset();
         Assert.Equal([(0, true), (4, true)], Playing());
 
-        IEnumerable<(int, bool)> Playing() => Shown<Skeleton>().Select(effect => (effect.Renderer.Order, effect.Enabled));
+        IEnumerable<(int, bool)> Playing() => Shown<Skeleton>().Select(each => (each.Renderer.Order, each.Enabled));
     }
 
     [Theory]

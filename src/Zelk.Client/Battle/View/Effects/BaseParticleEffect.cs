@@ -25,9 +25,10 @@ internal abstract class BaseParticleEffect<T> : BaseEffect<T>
     /// <summary>The skeletons and tweeners, which run while they are enabled.</summary>
     private List<Component> animators = [];
     private int order = NO_ORDER;
+    private float _duration;
 
     /// <summary>The seconds that its longest emitter needs; 0 until it has loaded.</summary>
-    protected float duration { get; private set; }
+    protected float duration => _duration;
 
     /// <summary>Keeps the layering inside the effect, packed into consecutive orders from this one up.</summary>
     public override void SetOrder(int order)
@@ -67,7 +68,7 @@ internal abstract class BaseParticleEffect<T> : BaseEffect<T>
 
     protected override AssetRequest InitAsset(string path, bool isFullPath)
     {
-        (renderers, animators, particleSystems, duration) = ([], [], [], 0);
+        (renderers, animators, particleSystems, _duration) = ([], [], [], 0);
         pausedParticleSystems.Clear();
         return AssetRequest.ForInstance(isFullPath ? path : ResourceModule.GetParticleEffectPath(path), OnArrival);
     }
@@ -115,7 +116,7 @@ internal abstract class BaseParticleEffect<T> : BaseEffect<T>
         ];
         animators = instance.GetAllBelow<Component>(includeInactive: true).FindAll(part => part is Skeleton or Tweener);
         particleSystems = instance.GetAllBelow<ParticleEmitter>(includeInactive: true);
-        duration = particleSystems.Where(system => system.Emits).Select(LengthOf).DefaultIfEmpty().Max();
+        _duration = particleSystems.Where(system => system.Emits).Select(LengthOf).DefaultIfEmpty().Max();
 
         if (order != NO_ORDER)
             SetOrder(order);

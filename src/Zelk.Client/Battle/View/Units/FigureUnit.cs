@@ -325,9 +325,11 @@ internal sealed class FigureUnit : BaseUnit, IViewFigureUnit
             model.SetAnimation(figureMotions.isMove ? AnimName.MOVE : AnimName.STAND, loop: true);
     }
 
+    private void ClearEffects() => onceEffects.Clear();
+
     private void Vanish()
     {
-        onceEffects.Clear();
+        ClearEffects();
         SceneObject.Destroy();
     }
 }

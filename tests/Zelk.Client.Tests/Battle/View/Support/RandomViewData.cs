@@ -21,8 +21,9 @@ internal sealed class RandomViewData(TestTables tables) : IViewData
     public SkillConfig GetSkill(int id)
     {
         var skill = tables.GetSkill(id)!;
-        var effectData = Stub.Of<SkillEffectData>(new { shake = id % 3, hitEffects = EffectsOf(id), isStageEffect = id % 2 });
-        var step = new { time = 0.1f, animName = "cast", audio = new[] { "hum.mp3" }, effects = EffectsOf(id), effectData };
+        var effects = EffectsOf(id);
+        var effectData = Stub.Of<SkillEffectData>(new { shake = id % 3, hitEffects = effects, isStageEffect = id % 2 });
+        var step = new { time = 0.1f, animName = "cast", audio = new[] { "hum.mp3" }, effects, effectData };
         var look = new
         {
             name = "Skill",
@@ -41,9 +42,12 @@ internal sealed class RandomViewData(TestTables tables) : IViewData
     public IBuffConfig GetBuff(int id) => Stub.Of<IBuffConfig>(
         new
         {
-            viewEffects = EffectsOf(id), endViewEffects = EffectsOf(id + 1), resAdjustType = id % 3,
+            viewEffects = EffectsOf(id),
+            endViewEffects = EffectsOf(id + 1),
+            resAdjustType = id % 3,
             audioSteps = new[] { Stub.Of<IBattleAudio>(new { audio = "hum.mp3" }) },
-            chgColor = Stub.Of<IColor>(new { a = id % 2f }), matEffect = Materials[id % Materials.Length],
+            chgColor = Stub.Of<IColor>(new { a = id % 2f }),
+            matEffect = Materials[id % Materials.Length],
         },
         tables.GetBuff(id)!);
 

@@ -10,7 +10,7 @@ using Zelk.Tests.Assets;
 
 namespace Battle.View.Tests;
 
-/// <summary>A real view on the headless host, with short ways to fill and step it. No test may leave an error.</summary>
+/// <summary>A real view on the headless host, with short ways to fill and step it. It must log no error.</summary>
 public abstract class ViewTest : IClassFixture<ViewContent>, IViewData, IDisposable
 {
     protected const int HERO = 1;
@@ -37,7 +37,9 @@ public abstract class ViewTest : IClassFixture<ViewContent>, IViewData, IDisposa
         Assert.Empty(errors);
     }
 
-    IFigureBody IViewData.GetBody(int id, bool isRole) => Body(id switch { HERO => "Hero", BLOB => "Blob", _ => "Lost" });
+    IFigureBody IViewData.GetBody(int id, bool isRole) =>
+        Body(id switch { HERO => "Hero", BLOB => "Blob", _ => "Lost" });
+
     SkillConfig IViewData.GetSkill(int id) => Stub.Of<SkillConfig>(records[id], new { skillTime = 1f });
     IBuffConfig IViewData.GetBuff(int id) => Stub.Of<IBuffConfig>(records[id]);
     IWeatherConfig IViewData.GetWeather(int id) => Stub.Of<IWeatherConfig>(records[id]);
@@ -70,8 +72,14 @@ public abstract class ViewTest : IClassFixture<ViewContent>, IViewData, IDisposa
     {
         var defaults = new
         {
-            uid = ++lastUid, id = HERO, hp = 1000, faceTo = FaceTo.Right,
-            sizeRatio = 1f, speed = 160f, attackSpeed = 1f, attackRangeRatio = 1f,
+            uid = ++lastUid,
+            id = HERO,
+            hp = 1000,
+            faceTo = FaceTo.Right,
+            sizeRatio = 1f,
+            speed = 160f,
+            attackSpeed = 1f,
+            attackRangeRatio = 1f,
         };
         view.OnFigureCreate(Stub.Of<IFigureUnit>(members ?? defaults, defaults));
         return view.unitCtrl.FindFigure(lastUid)!;
