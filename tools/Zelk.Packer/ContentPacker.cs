@@ -19,6 +19,9 @@ public static class ContentPacker
     /// <summary>Below the output folder: the file ID.json of each configuration id.</summary>
     public const string CONFIG_FOLDER = "server/config/";
 
+    /// <summary>Below the output folder: what scripts download by its address.</summary>
+    public const string WEB_FOLDER = "server/web/";
+
     private const string VERSION_SOURCE = "version.txt";
     private const string FIRST_VERSION = "1.0.0";
     private const string VERSION_RECORD = "Version";
@@ -51,9 +54,9 @@ public static class ContentPacker
     private static List<(string Folder, List<OutputFile> Files)> Build(
         PackOptions options, List<Source> sources, string privateKey)
     {
-        var importer = new Importer(new BuildCache(options.CacheFolder));
-        var assets = Batch.Map(sources.Where(source => !ConfigFolder.Takes(source)), importer.Import)
-            .SelectMany(imported => imported).ToList();
+        var cache = new BuildCache(options.CacheFolder);
+        var packaged = sources.Where(source => !ConfigFolder.Takes(source) && !WebFolder.Takes(source));
+        var assets = Batch.Map(packaged, new Importer(cache).Import).SelectMany(imported => imported).ToList();
         Linker.Link(assets);
 
         var sets = assets.Where(asset => !asset.IsBuiltIn).ToLookup(asset => asset.Source.IsExtra);
@@ -75,6 +78,7 @@ public static class ContentPacker
         List<(string, List<OutputFile>)> folders =
         [
             (CONFIG_FOLDER, ConfigFolder.Build(sources)),
+            (WEB_FOLDER, WebFolder.Build(sources, cache)),
             // The record comes last: it must never announce an archive that is not there yet.
             (UPDATE_FOLDER, [.. update.Archives, AsDownload(record)]),
         ];

@@ -12,6 +12,9 @@ internal sealed class Commands(AccountStore store, PackedFiles files, int port)
     /// <summary>Sent by the sample battle when a fight played by hand has ended.</summary>
     public const int RECHECK_BATTLE = 30002;
 
+    /// <summary>Asked by the sample gallery.</summary>
+    public const int GET_BANNER = 30003;
+
     private readonly EntryCommands entry = new(store, files, port);
     private readonly PlayerCommands players = new(store);
     private readonly BattleCommands battles = new(files);
@@ -42,6 +45,7 @@ internal sealed class Commands(AccountStore store, PackedFiles files, int port)
         NetProtocol.CLEAR_DAILY_INFO => PlayerCommands.StartNewDay(request),
         GET_PROFILE => players.GetProfile(request, role),
         RECHECK_BATTLE => battles.Recheck(request),
+        GET_BANNER => entry.GetBanner(),
         _ => Status.UnknownCommand,
     };
 }

@@ -16,6 +16,8 @@ internal sealed class EntryCommands(AccountStore store, PackedFiles files, int p
 
     public Reply GetVersion() => Json(("version", files.ReadVersion()), ("updateUrl", files.UpdateUrl));
 
+    public Reply GetBanner() => Json(("url", files.WebUrl + "Banner.png"));
+
     public Reply GetConfigs() => Json(
         ("downloadUrl", files.ConfigUrl),
         ("configs", List(files.ReadConfigs().Select(file => Json(("configId", file.Id), ("configMD5", file.Md5))))));

@@ -67,13 +67,29 @@ internal sealed class Picture
     /// <summary>A PNG of whatever the painter draws on a transparent ground.</summary>
     public static byte[] Paint(int width, int height, Action<SKCanvas> painter)
     {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        painter(canvas);
+        using var bitmap = PaintBitmap(width, height, painter);
         using var pixels = bitmap.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, FAST_COMPRESSION))!;
         return png.ToArray();
+    }
+
+    public static SKBitmap PaintBitmap(int width, int height, Action<SKCanvas> painter)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        painter(canvas);
+        return bitmap;
+    }
+
+    /// <summary>Reads a drawing, and answers its size.</summary>
+    public static SKSizeI Load(SKSvg svg, byte[] file)
+    {
+        var drawing = svg.Load(new MemoryStream(file)) ?? throw new FormatException("it draws nothing");
+        var size = drawing.CullRect.Size.ToSizeI();
+        return size is { Width: > 0 and <= LARGEST_SIDE, Height: > 0 and <= LARGEST_SIDE }
+            ? size
+            : throw new FormatException($"its width and height must lie between 1 and {LARGEST_SIDE}");
     }
 
     private static float[] Numbers(XElement? element, string attribute) =>
@@ -85,10 +101,7 @@ internal sealed class Picture
     private static byte[] Draw(byte[] file)
     {
         using var svg = new SKSvg();
-        var drawing = svg.Load(new MemoryStream(file)) ?? throw new FormatException("it draws nothing");
-        var size = drawing.CullRect.Size.ToSizeI();
-        if (size.Width is <= 0 or > LARGEST_SIDE || size.Height is <= 0 or > LARGEST_SIDE)
-            throw new FormatException($"its width and height must lie between 1 and {LARGEST_SIDE}");
-        return Paint(size.Width, size.Height, canvas => canvas.DrawPicture(drawing));
+        var size = Load(svg, file);
+        return Paint(size.Width, size.Height, canvas => canvas.DrawPicture(svg.Picture));
     }
 }

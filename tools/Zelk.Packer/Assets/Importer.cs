@@ -11,12 +11,14 @@ namespace Zelk.Packer.Assets;
 internal sealed class Importer(BuildCache cache)
 {
     private const string SOUND_MAKER = "sound 1";
+    private const string FILM_MAKER = "film 1";
 
     public ImportedAsset[] Import(Source source) => source.Parse<ImportedAsset[]>(() => source.Extension switch
     {
         Picture.DRAWING_EXTENSION => [new(source, ".png", AssetKind.Image, Picture.Read(source, cache).Alone())],
         ".png" or ".jpg" => [new(source, source.Extension, AssetKind.Image, Picture.Read(source, cache).Alone())],
         ".atlas" => [Atlas(source)],
+        Film.EXTENSION => [new(source, ".webp", AssetKind.Movie, Shoot(source.ReadBytes()))],
         // The game's sound paths end in ".mp3"; the engine tells the format by the content.
         ".sound" => [new(source, ".mp3", AssetKind.Sound, Synthesise(source))],
         CompiledPatch.PROJECT_EXTENSION => [new(source, ".bytes", AssetKind.Text, CompiledPatch.Read(source))],
@@ -34,6 +36,8 @@ internal sealed class Importer(BuildCache cache)
         {
             AliasExtension = Template.EXTENSION,
         };
+
+    private byte[] Shoot(byte[] drawing) => cache.Get(FILM_MAKER, drawing, () => Film.Shoot(drawing));
 
     private byte[] Synthesise(Source recipe) =>
         cache.Get(SOUND_MAKER, recipe.ReadBytes(), () => Synthesiser.Render(Recipe.Parse(recipe.ReadText())));
