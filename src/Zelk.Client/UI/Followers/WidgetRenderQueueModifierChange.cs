@@ -12,7 +12,8 @@ public sealed class WidgetRenderQueueModifierChange : WidgetQueueFollower
     /// <summary>Give every renderer the queue itself.</summary>
     public bool mIsDivide;
 
-    public static WidgetRenderQueueModifierChange? AddIfNull(SceneObject? go, Widget? widget, int offset, bool isDivide) =>
+    public static WidgetRenderQueueModifierChange? AddIfNull(
+        SceneObject? go, Widget? widget, int offset, bool isDivide) =>
         go.Exists() && widget.Exists()
             ? AddOnce<WidgetRenderQueueModifierChange>(go, added =>
                 (added.widget, added.offsetPanelDepth, added.mIsDivide) = (widget, offset, isDivide))

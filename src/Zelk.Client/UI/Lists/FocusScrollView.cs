@@ -36,7 +36,8 @@ public sealed class FocusScrollView : BaseLoopScroll
 
         var corners = Panel.worldCorners;
         focusWorldPos = PointAt(corners, focusPos);
-        cellHalfSize = new Vector2(Math.Abs(cellWidth * Transform.Scale.x), Math.Abs(cellHeight * Transform.Scale.y)) / 2;
+        var half = new Vector2(cellWidth, cellHeight) * (Vector2)Transform.Scale / 2;
+        cellHalfSize = Vector2.Max(half, -half);
         focusRect = CellAround(focusWorldPos);
         SetMoveAmount(GetFocusAmount(Math.Min(Math.Max(focusIndex, 0), dataCount - 1), focusWorldPos, corners));
         lastItem = null;

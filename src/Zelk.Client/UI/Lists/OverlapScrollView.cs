@@ -7,8 +7,8 @@ using Zelk.Foundation;
 
 namespace Zelk.UI;
 
-/// <summary>A horizontal list of a few slots, whose other entries lie in fanned stacks on the two outer slots.</summary>
-/// <remarks>The "top" stack is on the first slot and the "bottom" stack on the last; level 0 is next to leave.</remarks>
+/// <summary>A horizontal list of a few slots, whose other entries lie in fanned stacks on the outer two.</summary>
+/// <remarks>The "top" stack is on the first slot and the "bottom" one on the last; level 0 leaves next.</remarks>
 public sealed class OverlapScrollView : RecyclingScrollView
 {
     private const int FEWEST_SLOTS = 2;
@@ -39,10 +39,7 @@ public sealed class OverlapScrollView : RecyclingScrollView
     private float _topWorldPos;
     private float _endWorldPos;
     private float _bottomWorldPos;
-    private bool _isInit;
-    private Vector3 _originPos;
-    private Vector2 _originOffset;
-    private Vector4 _baseClipRegion;
+    private (Vector3 _originPos, Vector2 _originOffset, Vector4 _baseClipRegion)? restState;
 
     /// <summary>Makes a row whose object is a child of the given one.</summary>
     public delegate Item onCreateItem(SceneObject parent);
@@ -62,13 +59,11 @@ public sealed class OverlapScrollView : RecyclingScrollView
         this.Require(count >= FEWEST_SLOTS, nameof(count), $"must be at least {FEWEST_SLOTS}");
         this.Require(overlayList.Count > 0, nameof(overlayList), "must not be empty");
         (_dataCount, _onCreateItem) = (dataCount, onCreateItem);
-        if (_isInit)
-            (Transform.LocalPosition, Panel.ClipOffset, Panel.ClipRegion) = (_originPos, _originOffset, _baseClipRegion);
-        else
-            (_originPos, _originOffset, _baseClipRegion) = (Transform.LocalPosition, Panel.ClipOffset, Panel.ClipRegion);
+        restState ??= (Transform.LocalPosition, Panel.ClipOffset, Panel.ClipRegion);
+        (Transform.LocalPosition, Panel.ClipOffset, Panel.ClipRegion) = restState.Value;
 
         Stop();
-        (_isInit, Enabled, IsRestricted) = (true, count < dataCount, false);
+        (Enabled, IsRestricted) = (count < dataCount, false);
         (_initWorldPos, _topWorldPos) = (WorldXOf(0), WorldXOf(1));
         (_endWorldPos, _bottomWorldPos) = (WorldXOf(count - 2), WorldXOf(count - 1));
         Init();

@@ -95,7 +95,10 @@ public sealed class UIGestureScale : InputHandler
             (_restrictRect, calculateRestrictRect) = (Rect.FromCorners(Seen(Vector3.Zero), Seen(Vector3.One)), false);
         return _restrictRect;
 
-        Vector2 Seen(Vector3 corner) =>
-            camera.WorldFromViewport(corner) is var world && Target.Parent is { } space ? space.PointToLocal(world) : world;
+        Vector2 Seen(Vector3 corner)
+        {
+            var world = camera.WorldFromViewport(corner);
+            return Target.Parent?.PointToLocal(world) ?? world;
+        }
     }
 }

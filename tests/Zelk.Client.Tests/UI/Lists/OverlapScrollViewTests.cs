@@ -1,0 +1,89 @@
+using System;
+using System.Linq;
+using Zelk.Engine.Geometry;
+using Zelk.Engine.Scenes;
+using Zelk.Engine.Widgets;
+using Zelk.UI;
+
+namespace Zelk.Tests.UI.Lists;
+
+public sealed class OverlapScrollViewTests : ListTest
+{
+    private const int CELL = 100;
+    private const int LEVELS = 3;
+
+    private OverlapScrollView list = null!;
+
+    [Fact]
+    public void Rows_pass_from_stack_to_stack_and_one_more_scrolls_at_the_end()
+    {
+        NewList(slots: 5).Init(10, NewRow);
+        Assert.Equal("0 1 2 3 4^0 5^1 6^2", Layout());
+
+        list.MoveRelative(Vector3.Right * -1);
+        Assert.Equal("0^0 1 2 3 4 5^0 6^1 7^2", Layout());
+
+        list.MoveRelative(Vector3.Right * (1 - CELL));
+        Assert.Equal("0^1 1^0 2 3 4 5 6^0 7^1 8^2", Layout());
+
+        Drag(Place, Vector3.Right * -900, steps: 7);
+        Settle(list);
+        Assert.Equal("2^2 3^1 4^0 5 6 7 8 9", Layout());
+
+        list.Init(5, NewRow);
+        Assert.Equal(("0 1 2 3 4^0", false), (Layout(), list.Enabled));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void Every_entry_is_on_its_way_between_the_slots_or_in_its_stack(int slots)
+    {
+        NewList(slots);
+        int count = 0;
+        Torment(Vector3.Right, entries => list.Init(count = entries, NewRow), distance =>
+        {
+            if (!list.Enabled)
+                return;
+            list.MoveRelative(Vector3.Right * distance);
+            list.Restrict(atOnce: true);
+        }, () =>
+        {
+            Settle(list);
+            AssertGapless();
+            float scrolled = (Place.x - list.Transform.LocalPosition.x) / CELL;
+            Assert.InRange(scrolled, -0.01, Math.Max(count - slots, 0) + 0.01);
+            Assert.Empty(Through((int)scrolled, Math.Min((int)scrolled + slots, count) - 1).Except(Shown));
+            foreach (var row in Live)
+            {
+                float slot = Math.Clamp(row.Shown - scrolled, 0, slots - 1);
+                var fan = new Vector2(slot < 0.5f ? -10 : 10, 5) * Math.Max(LevelOf(row), 0);
+                Near(Place + new Vector2(list.initPos + slot * CELL, 0) + fan, PlaceOf(row.go));
+            }
+        });
+    }
+
+    [Fact]
+    public void A_list_without_overlay_panels_is_reported_by_name()
+    {
+        NewList(slots: 3).overlayList.Clear();
+        Assert.Contains("overlayList", Assert.Throws<TemplateException>(() => list.Init(5, NewRow)).Message);
+    }
+
+    private Row NewRow(SceneObject parent) => Keep(new Row(parent.Transform, Vector2.One * CELL));
+
+    private int LevelOf(Row row) => list.overlayList.FindIndex(panel => panel.Transform == row.transform.Parent);
+
+    /// <summary>The live entries, each in a stack with its level.</summary>
+    private string Layout() =>
+        string.Join(' ', Live.Select(row => LevelOf(row) < 0 ? $"{row.Shown}" : $"{row.Shown}^{LevelOf(row)}"));
+
+    private OverlapScrollView NewList(int slots) => list = NewView<OverlapScrollView>(slots * CELL, CELL, view =>
+    {
+        (view.Movement, view.count, view.cellWidth) = (Movement.Horizontal, slots, CELL);
+        (view.initPos, view.overlayOffset) = (-(slots - 1) * CELL / 2, new Vector2(10, 5));
+        for (int level = 0; level < LEVELS; level++)
+            view.overlayList.Add(new SceneObject("Level", root.Transform).Add<Panel>());
+        view.overlayList.ForEach(panel => panel.Transform.LocalPosition = Place);
+    });
+}
