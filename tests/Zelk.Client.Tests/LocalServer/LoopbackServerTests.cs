@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using System.Net;
 using System.Net.Http;
 using System.Threading.Tasks;
@@ -118,6 +119,30 @@ public sealed class LoopbackServerTests : IDisposable
         Assert.Equal(("[]", Md5Sum.Encode("[]")), (content, table.Get("configMD5").GetString()));
         foreach (string path in (string[])["update/missing.zip", "update/..%2Fprivate", "private"])
             Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync(server.WebAddress + path)).StatusCode);
+    }
+
+    [Fact]
+    public void A_reported_battle_is_fought_again_over_the_tables_on_offer()
+    {
+        SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
+        SocketIOManager.Instance.GpId =
+            Ask(20004, ("loginId", "a"), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
+        Ask(20003);
+        string samples = $"{AppContext.BaseDirectory}/recheck";
+        string story = File.ReadLines($"{samples}/samples.jsonl").First();
+        NetProtobufResponse Report(string line)
+        {
+            var record = JsonUtility.ToObject(line);
+            return Ask(Commands.RECHECK_BATTLE, [.. record.GetKeys()!.Select(key => (key, (object)record.Get(key)))]);
+        }
+
+        Assert.Equal(Status.ServerError, (Status)Report(story).Sc);
+        foreach (var table in new DirectoryInfo($"{samples}/tables").GetFiles())
+            table.CopyTo(Path.Join($"{Folder}/server/config".CreateDirIfNotExist(), table.Name));
+
+        Assert.True(Report(story).JsonData.Get("isMainWin").GetBoolean());
+        Assert.Equal(Status.BadRequest, (Status)Report(story.Replace("\"cardId\":1", "\"cardId\":99")).Sc);
+        Assert.Equal(Status.BadRequest, (Status)Report(story.Replace("Story", "Endless")).Sc);
     }
 
     private void Restart(string key)

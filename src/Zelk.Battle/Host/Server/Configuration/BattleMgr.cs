@@ -9,7 +9,7 @@ public sealed class BattleMgr : ICoreData
 {
     private const int DIGIT_BASE = 10;
 
-    internal BattleMgr() { }
+    private BattleMgr() { }
 
     public static BattleMgr instance { get; } = new();
 

@@ -1,0 +1,98 @@
+using System;
+using System.IO;
+using System.Linq;
+using Battle.Server;
+using Zelk.Recheck;
+
+namespace Battle.Tests;
+
+public sealed class ToolTests : RunnerTests
+{
+    private static readonly string[] SAMPLES = File.ReadAllLines(Program.SampleBattles);
+    private static readonly string[] RESULTS = File.ReadAllLines($"{AppContext.BaseDirectory}/recheck/results.jsonl");
+
+    [Fact]
+    public void The_sample_of_every_mode_rechecks_to_its_stored_result_in_order()
+    {
+        var (exitCode, lines, _) = RunTool("", Program.SampleBattles, Program.SampleBattles, "--jobs", "4");
+
+        Assert.Equal(Enum.GetNames<BattleMode>(), SAMPLES.Select(line => $"{JsonText.Parse(line).Get("mode")}"));
+        Assert.Equal([.. RESULTS, .. RESULTS], lines);
+        Assert.Equal(0, exitCode);
+    }
+
+    [Theory]
+    [InlineData(0, "}}]}}", "}}]", "JSON")]
+    [InlineData(0, "\"Story\"", "3", "must be one of")]
+    [InlineData(0, "\"seedId\":1001", "\"seedId\":0", "seedId")]
+    [InlineData(0, "\"level\":1", "\"level\":\"high\"", "high")]
+    [InlineData(0, "\"2\":", "\"hp\":", "hp")]
+    [InlineData(0, "\"attacks\":", "\"attacks\":[],\"x\":", "attacks")]
+    [InlineData(0, "\"battleParam\":3", "\"battleParam\":9", "Story stage 9")]
+    [InlineData(0, "\"monsterId\":16", "\"monsterId\":99", "Monster 99")]
+    [InlineData(0, "\"cardId\":2", "\"cardId\":99", "Card 99")]
+    [InlineData(0, "\"index\":3", "\"index\":99", "Position 99")]
+    [InlineData(0, "\"monsterInfo\":[", "\"monsterInfo\":[[],", "Wave 2")]
+    [InlineData(0, "\"actions\"", "\"plays\"", "never started")]
+    [InlineData(11, "\"monsterInfo\"", "\"waves\"", "lacks wave 1")]
+    [InlineData(11, "\"num\":2", "\"num\":2000000000", "more than 50")]
+    public void A_bad_line_gets_an_error_and_stops_no_other(int sample, string from, string to, string error)
+    {
+        var (exitCode, lines, _) = RunTool($"{SAMPLES[sample].Replace(from, to)}\n\n{SAMPLES[2]}", "-");
+
+        Assert.Contains(error, JsonText.Parse(lines[0]).Get("error").GetString());
+        Assert.Equal((1, RESULTS[2]), (exitCode, lines[1]));
+    }
+
+    [Theory]
+    [InlineData("Skills", "\"hitBuffs\": [3]", "\"hitBuffs\": [77]",
+        "row 2 (id 102), field \"effectSteps[0].effectData.hitBuffs[0]\" names 77, which Buffs.json lacks")]
+    [InlineData("Cards", "\"weight\"", "\"wieght\"", "row 1 (id 1), field \"wieght\" is unknown")]
+    [InlineData("Cards", "\"id\": 2", "\"id\": 1", "row 2 (id 1) repeats the key 1")]
+    [InlineData("Passives", "\"Block\"", "\"Blok\"", "row 1 (id 1), field \"type\" is not a PassiveType: \"Blok\"")]
+    [InlineData("Weathers", "\"time\": 20", "\"time\": \"20\"", "row 1 (id 1), field \"time\" must be a number")]
+    [InlineData("Constants", "\"mpRecoverVal\": 1", "\"mpRecoverVal\": 0", "field \"mpRecoverVal\" must be above 0")]
+    [InlineData("Stars", "[\n", "[,\n", "line 1 is not valid JSON")]
+    public void A_bad_table_is_refused_by_file_row_and_field(string table, string from, string to, string error)
+    {
+        var folder = Directory.CreateTempSubdirectory("zelk-tables-").FullName;
+        foreach (var file in new DirectoryInfo(Program.SampleTables).GetFiles())
+            file.CopyTo(Path.Join(folder, file.Name));
+        var path = Path.Join(folder, $"{table}.json");
+        File.WriteAllText(path, File.ReadAllText(path).Replace(from, to));
+
+        var (exitCode, _, errors) = RunTool(SAMPLES[0], "-", "--tables", folder);
+        Directory.Delete(folder, recursive: true);
+
+        Assert.Equal((2, $"{table}.json, {error}."), (exitCode, errors.Trim()));
+    }
+
+    [Theory]
+    [InlineData(1, false, 9, 10)]
+    [InlineData(2, true, 9, 10)]
+    [InlineData(3, false, 0, 0)]
+    [InlineData(3, true, 8, 10)]
+    public void The_first_stage_is_won_without_cards_and_the_last_only_with_them(
+        int stage, bool playsCards, int fewestWins, int mostWins)
+    {
+        int[] places = [1, 4, 5, 6, 3, 2];
+        var heroes = Player(Team(places.Select((place, i) => Hero(i + 1, place))));
+        var monsters = TABLES.GetStoryConfig(stage)!.monsterInfo[0].data.Select(slot => Monster(slot.id, slot.pos));
+        var plays = Json.Object();
+        for (var turn = 0; playsCards && turn < 30; turn++)
+            plays.Add($"{48 + turn * 88}", turn % 6);
+        var info = Info(heroes, Waves(List(monsters)), new BattleAction(Json.Object().Add("index", 1).Add("main", plays)));
+
+        var wins = Enumerable.Range(1, 10).Count(
+            seed => Run(new StoryCtrl(), info with { seedId = seed, battleParam = stage }));
+
+        Assert.InRange(wins, fewestWins, mostWins);
+    }
+
+    private static (int exitCode, string[] lines, string errors) RunTool(string input, params string[] args)
+    {
+        using StringWriter output = new(), errors = new();
+        var exitCode = Program.Run(args, new StringReader(input), output, errors);
+        return (exitCode, $"{output}".Split(output.NewLine, StringSplitOptions.RemoveEmptyEntries), $"{errors}");
+    }
+}
