@@ -36,7 +36,8 @@ internal static class Pipeline
     }
 
     private static void Read(
-        IEnumerable<string> battles, BlockingCollection<Task<Verdict>> waiting, BlockingCollection<Task<Verdict>> inOrder)
+        IEnumerable<string> battles, BlockingCollection<Task<Verdict>> waiting,
+        BlockingCollection<Task<Verdict>> inOrder)
     {
         try
         {

@@ -13,6 +13,9 @@ public static class Rechecker
     private const int MAX_TEAMS = 10;
     private const int MAX_ENTRIES = 50;
 
+    /// <summary>The seconds that a battle may last on top of its waves' times.</summary>
+    private const float PATIENCE = 3600;
+
     /// <summary>Whatever is wrong with the line is reported in the verdict.</summary>
     public static Verdict Check(string line)
     {
@@ -47,7 +50,7 @@ public static class Rechecker
         bool isMainWin = false;
         ctrl.SetOnComplete(isWin => isMainWin = isWin);
         ctrl.Init(info);
-        ctrl.Simulate();
+        ctrl.Simulate(GetMaxSteps(info));
         return Json.Object()
             .Add("isMainWin", isMainWin)
             .Add("statistics", (ctrl as DuelCtrl)?.GetStatistics(new PVPCtrl.PlayerInfo(info.attacks)))
@@ -71,6 +74,13 @@ public static class Rechecker
         _ => throw new InvalidDataException(
             $"\"mode\" must be one of {string.Join(", ", Enum.GetNames<BattleMode>())}."),
     };
+
+    private static int GetMaxSteps(BattleInfo info)
+    {
+        var tables = BattleMgr.instance;
+        int waves = Math.Min(info.defends.Get("monsterInfo").GetLength(), tables.GetValue<int>("endlessMaxWave"));
+        return (int)((PATIENCE + waves * tables.GetValue<float>("endlessBrushTime")) / ServerCtrl.PROCESS_INTERVAL);
+    }
 
     private static Json GetWave(BattleInfo info, int wave) =>
         info.defends.Get("monsterInfo").Get(wave - 1) is var monsters && monsters.IsArray()

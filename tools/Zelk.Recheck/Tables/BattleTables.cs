@@ -84,7 +84,9 @@ public sealed class BattleTables : IBattleDataSource
     public IUnitSkill? GetUnitSkillConfig(int skillId) => slots.ElementAtOrDefault(skillId);
     public IRuneConfig? GetRuneConfig(int id) => runes.GetValueOrDefault(id);
     public int GetItemQuality(int id) => runes.GetValueOrDefault(id)?.Quality ?? 0;
-    public IRuneEffectConfig? GetRuneEffectConfig(int group, int quality) => runeSets.GetValueOrDefault((group, quality));
+
+    public IRuneEffectConfig? GetRuneEffectConfig(int group, int quality) =>
+        runeSets.GetValueOrDefault((group, quality));
 
     public IRoleSkillConfig? GetRoleSkillConfig(int roleId, int posId, int level) =>
         level == ONLY_LEVEL && heroes.GetValueOrDefault(roleId)?.SlotIds is { } ids && posId >= 1 && posId <= ids.Count

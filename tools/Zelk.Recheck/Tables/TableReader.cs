@@ -13,7 +13,8 @@ internal sealed class TableReader(string folder)
     private readonly List<(string Table, object Key, Field Source)> references = [];
 
     /// <summary>A table that is a single object.</summary>
-    public T ReadObject<T>(string table, Func<Field, T> read) => new Field(this, Parse(table), FileOf(table)).Read(read);
+    public T ReadObject<T>(string table, Func<Field, T> read) =>
+        new Field(this, Parse(table), FileOf(table)).Read(read);
 
     public Dictionary<int, T> ReadRows<T>(string table, Func<Field, T> read) =>
         ReadRows(table, read, row => row["id"].Int(min: 1));

@@ -5,14 +5,14 @@ using Battle.Logic;
 
 namespace Battle.Server;
 
-/// <summary>Runs one recorded battle without a view: create, <see cref="Init"/>, <see cref="Simulate"/>.</summary>
+/// <summary>Runs one recorded battle without a view: create, <see cref="Init"/>, <see cref="Simulate()"/>.</summary>
 public abstract class ServerCtrl
 {
     /// <summary>The seconds of one step.</summary>
     public const float PROCESS_INTERVAL = 0.0625f;
 
     /// <summary>Over seventeen hours of battle: whatever is undecided by then will stay so.</summary>
-    public const int MAX_STEPS = 1_000_000;
+    private const int MAX_STEPS = 1_000_000;
 
     private bool isStarted;
     private bool isComplete;
@@ -55,15 +55,18 @@ public abstract class ServerCtrl
 
     /// <summary>Steps until the battle is decided.</summary>
     /// <exception cref="InvalidOperationException">It never started, or it does not end.</exception>
-    public void Simulate()
+    public void Simulate() => Simulate(MAX_STEPS);
+
+    /// <summary>As <see cref="Simulate()"/>, for a host that knows a tighter bound.</summary>
+    public void Simulate(int maxSteps)
     {
         if (!isStarted)
             throw new InvalidOperationException("The battle never started: its input has no actions.");
 
         for (var steps = 0; !isComplete; steps++)
         {
-            if (steps == MAX_STEPS)
-                throw new InvalidOperationException($"The battle is still undecided after {MAX_STEPS} steps.");
+            if (steps >= maxSteps)
+                throw new InvalidOperationException($"The battle is still undecided after {maxSteps} steps.");
             Process(PROCESS_INTERVAL);
         }
     }

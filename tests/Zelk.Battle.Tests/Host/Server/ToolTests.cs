@@ -34,6 +34,8 @@ public sealed class ToolTests : RunnerTests
     [InlineData(0, "\"index\":3", "\"index\":99", "Position 99")]
     [InlineData(0, "\"monsterInfo\":[", "\"monsterInfo\":[[],", "Wave 2")]
     [InlineData(0, "\"actions\"", "\"plays\"", "never started")]
+    [InlineData(6, "\"1\":310", "\"1\":1000000000", "buff stacks")]
+    [InlineData(11, "\"52\":1000", "\"52\":0,\"3\":0", "still undecided")]
     [InlineData(11, "\"monsterInfo\"", "\"waves\"", "lacks wave 1")]
     [InlineData(11, "\"num\":2", "\"num\":2000000000", "more than 50")]
     public void A_bad_line_gets_an_error_and_stops_no_other(int sample, string from, string to, string error)
@@ -81,7 +83,8 @@ public sealed class ToolTests : RunnerTests
         var plays = Json.Object();
         for (var turn = 0; playsCards && turn < 30; turn++)
             plays.Add($"{48 + turn * 88}", turn % 6);
-        var info = Info(heroes, Waves(List(monsters)), new BattleAction(Json.Object().Add("index", 1).Add("main", plays)));
+        var fight = new BattleAction(Json.Object().Add("index", 1).Add("main", plays));
+        var info = Info(heroes, Waves(List(monsters)), fight);
 
         var wins = Enumerable.Range(1, 10).Count(
             seed => Run(new StoryCtrl(), info with { seedId = seed, battleParam = stage }));

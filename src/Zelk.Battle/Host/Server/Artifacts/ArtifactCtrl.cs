@@ -39,7 +39,8 @@ public abstract class ArtifactCtrl : PVPCtrl
 
             if (artifact.type == ArtifactType.VenomClaw)
                 (effects ??= []).Add(GetEffect(artifact));
-            else if (artifact.type == ArtifactType.Immortal && (immortal is null || artifact.quality > immortal.quality))
+            else if (artifact.type == ArtifactType.Immortal
+                && (immortal is null || artifact.quality > immortal.quality))
                 immortal = artifact;
         }
 

@@ -6,6 +6,9 @@ namespace Battle.Server;
 public sealed class SocietyBossGame(ICoreData coreData, ICoreParam param, ISocietyBossGameView? gameView)
     : SocietyGame(coreData, param, gameView)
 {
+    /// <summary>Far beyond honest play; a forged attack could otherwise ask for millions with one hit.</summary>
+    private const int MAX_STACKS = 10_000;
+
     private int buffId;
     private int buffThreshold;
     private long buffDamage;
@@ -31,6 +34,9 @@ public sealed class SocietyBossGame(ICoreData coreData, ICoreParam param, ISocie
     protected override void OnDamageChange(int value)
     {
         buffDamage += value;
+        if (buffCount + buffDamage / buffThreshold > MAX_STACKS)
+            throw new InvalidOperationException($"The boss would get more than {MAX_STACKS} buff stacks.");
+
         if (buffDamage >= buffThreshold)
         {
             for (; buffDamage >= buffThreshold; buffDamage -= buffThreshold)
