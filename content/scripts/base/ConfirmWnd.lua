@@ -2,10 +2,7 @@ local ui = require "ui"
 
 local function offer(button, caption, action)
     ui.find(button, "Label", Api.Label).text = caption
-    button.Clicked = function()
-        self:Close()
-        if action then action() end
-    end
+    button.Clicked = ui.closing(self, action)
 end
 
 function onOpen(text, onConfirm, canCancel, onCancel, caption)

@@ -3,6 +3,7 @@ local ui = require "ui"
 
 -- From the top down. The texts are main_NAME and main_NAME_hint; Enter presses the default entry.
 local ENTRIES = {
+    { name = "Battle", icon = "icon_battle", window = "Battle/StageWnd", isDefault = true },
     { name = "Gallery", icon = "icon_book", window = "Gallery/GalleryWnd" },
     { name = "Notices", icon = "icon_notice", window = "Main/NoticeWnd" },
     { name = "Settings", icon = "icon_settings", window = "Main/SettingsWnd" },

@@ -15,6 +15,14 @@ function ui.close(name)
     ui.windows:CloseWindow(name)
 end
 
+--- A callback that closes the window, and then does the action if there is one.
+function ui.closing(window, action)
+    return function()
+        window:Close()
+        if action then action() end
+    end
+end
+
 --- Asks a question that can be declined.
 function ui.confirm(question, onConfirm, caption)
     ui.windows:OpenWindow("Base/ConfirmWnd", nil, Api.LoaderMode.Async, true, question, onConfirm, true, nil, caption)
@@ -35,6 +43,11 @@ end
 --- The same from the built-in table, which is all there is until the login has loaded the others.
 function ui.builtInText(key, ...)
     return fill(Api.NativeMgr.Instance:GetText(key), ...)
+end
+
+--- Whole seconds as a clock shows them, like 1:05.
+function ui.minutes(seconds)
+    return ("%d:%02d"):format(seconds // 60, seconds % 60)
 end
 
 --- The object at a path below another, or its component of that type.

@@ -1,0 +1,80 @@
+-- The choice of a story stage. The tables are fetched here, and handed on to the battle.
+
+local battleTables = require "battleTables"
+local ui = require "ui"
+
+local SCREEN_WIDTH = 1920
+local LAYERS = { Far = "background", Ground = "middleground", Near = "foreground" }
+
+local poll, tables, chosen
+local loaders = {}
+
+local function showLayer(widget, layer)
+    local loader = Api.AssetFileLoader.Load(layer.path, nil, Api.LoaderMode.Sync)
+    table.insert(loaders, loader)
+    widget.mainTexture = loader.ResultObj
+    widget.Height = math.ceil(layer.height * widget.Width / SCREEN_WIDTH)
+end
+
+local function showFoes(sample, stage)
+    local isShown = {}
+    for _, wave in ipairs(stage.waves) do
+        for _, slot in ipairs(wave) do
+            if not isShown[slot.id] then
+                isShown[slot.id] = true
+                ui.copy(sample):Get(Api.SpriteWidget).Sprite = tables.monsters[slot.id].icon
+            end
+        end
+    end
+end
+
+local function addStage(stage)
+    local tile = ui.copy(sampleStage, "Stage" .. stage.id)
+    ui.find(tile, "Name", Api.Label).text = ui.text(stage.name)
+    ui.find(tile, "Story", Api.Label).text = ui.text(stage.name .. "_text")
+    for name, field in pairs(LAYERS) do
+        showLayer(ui.find(tile, "Picture/" .. name, Api.TextureWidget), stage[field])
+    end
+    showFoes(ui.find(tile, "Foes/Foe"), stage)
+
+    local toggle = tile:Get(Api.Toggle)
+    toggle.Changed = function(isOn)
+        if isOn then chosen = stage end
+    end
+    if not chosen then chosen, toggle.IsOn = stage, true end
+end
+
+function awake()
+    closeButton.Clicked = ui.closing(self)
+    fightButton.Clicked = ui.closing(self, function() ui.windows:OpenWindowSync("Battle/BattleWnd", tables, chosen) end)
+    fightButton.IsUsable = false
+    poll = battleTables.request()
+end
+
+function onOpen()
+    ui.popIn(frame)
+end
+
+function update()
+    if not poll then return end
+    local isDone
+    isDone, tables = poll()
+    if not isDone then return end
+
+    poll, spinner.Active = nil, false
+    if not tables then
+        ui.tip(ui.builtInText("config_download_fail"))
+        return self:Close()
+    end
+    for _, stage in ipairs(tables.stages) do
+        addStage(stage)
+    end
+    stages:Arrange()
+    fightButton.IsUsable = true
+end
+
+function onDestroy()
+    for _, loader in ipairs(loaders) do
+        loader:Release()
+    end
+end

@@ -1,0 +1,165 @@
+using System;
+using System.Linq;
+using System.Runtime.CompilerServices;
+using Battle.View;
+using Zelk.Assets;
+using Zelk.Engine.Geometry;
+using Zelk.Engine.Input;
+using Zelk.Engine.Rendering;
+using Zelk.Engine.Scenes;
+using Zelk.Engine.Timing;
+using Zelk.Engine.Widgets;
+using Zelk.Shell;
+
+namespace Zelk.Tests.Battle;
+
+public sealed class SampleBattleTests : IDisposable
+{
+    private const string BATTLE = "Battle/BattleWnd";
+    private const string RESULT = "Battle/ResultWnd";
+
+    /// <summary>No multiple of the battle's step, so that clicks fall anywhere between two steps.</summary>
+    private const double LONG_FRAME = 0.11;
+
+    private static readonly string[] CARDS = ["meteor", "frost", "thunder", "mend", "warcry", "aegis"];
+
+    private readonly GameRig game = new();
+    private readonly ConditionalWeakTable<Texture, object?> drawnTextures = [];
+
+    public SampleBattleTests() => game.LogIn();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1, 11)]
+    [InlineData(2, 12)]
+    [InlineData(3, 13)]
+    public void The_server_replays_a_hand_played_stage_to_the_same_result(int stage, int seed)
+    {
+        Enter(stage, seed);
+        if (seed % 2 == 0)
+            game.Click("Speed");
+        PlayToTheEnd(new Random(seed));
+
+        Assert.DoesNotContain("Cards played: 0", game.Text("Summary"));
+        Assert.Equal(LanguageMgr.GetText("result_verdict_same"), AwaitVerdict());
+        Assert.Equal(1, Clock.Scale);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void A_card_costs_mana_and_goes_dark_and_a_pause_holds_the_battle()
+    {
+        Enter(stage: 1, seed: 1);
+        game.Host.StepUntil(() => IsLit("meteor"));
+        game.Click("meteor");
+        game.Host.StepUntil(() => !IsLit("meteor"));
+        Assert.Equal(("0", "9"), (game.Text("Mana/Orb"), game.Text("meteor/Face/Seconds")));
+
+        game.Click("Pause");
+        game.AwaitWindow("Battle/PauseWnd");
+        string time = game.Text("Timer");
+        game.Host.Step(50, LONG_FRAME);
+        Assert.Equal(time, game.Text("Timer"));
+
+        game.Click("Resume");
+        game.Host.StepUntil(() => game.Text("Timer") != time);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void Automatic_play_wins_the_first_stage_unchecked_and_leads_on_to_the_second()
+    {
+        Enter(stage: 1, seed: 1);
+        game.Click("Auto");
+        while (game.Window(RESULT) is null && game.Host.Errors.Length == 0)
+            game.Host.Step(1, LONG_FRAME);
+        Assert.Equal(LanguageMgr.GetText("result_verdict_auto"), AwaitVerdict());
+
+        game.Press(Key.Enter);
+        game.AwaitClosed(RESULT);
+        Assert.Equal("Moonlit Crypt", game.Text("StageName"));
+        Assert.Single(Scene.FindAll<ViewCtrl>(includeInactive: true));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void Battles_leave_nothing_behind()
+    {
+        var afterFirst = FightAndRetreat();
+        FightAndRetreat();
+
+        Assert.Equal(afterFirst, FightAndRetreat());
+        Assert.Equal(1, Clock.Scale);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    private Counts FightAndRetreat()
+    {
+        Enter(stage: 2, seed: 1);
+        game.Click("Speed");
+        game.Host.Step(40, LONG_FRAME);
+        NoteTextures();
+        game.Click("Pause");
+        game.Click("Retreat");
+        game.AwaitClosed(BATTLE);
+        return Census();
+    }
+
+    private void NoteTextures()
+    {
+        foreach (var drawn in ((RecordingBackend)Compositor.Backend).Batches)
+            drawnTextures.TryAdd(drawn.Batch.Texture, null);
+    }
+
+    private Counts Census()
+    {
+        // What one collector frees lets the other free more.
+        for (int round = 0; round < 4; round++)
+        {
+            game.Host.Step(20, 1);
+            game.Lua("collectgarbage()");
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        var scripts = LuaModule.Instance.ENV!;
+        return new Counts(
+            Scene.FindAll<Transform>(includeInactive: true).Count,
+            AbstractLoader.GetTypeDict(typeof(AssetFileLoader)).Count,
+            drawnTextures.Count(), scripts.References.Count, scripts.Objects.Count);
+    }
+
+    private void Enter(int stage, int seed)
+    {
+        game.Lua($"math.randomseed({seed})");
+        game.Click("Battle");
+        game.Click($"Stage{stage}");
+        game.Press(Key.Enter);
+        game.AwaitWindow(BATTLE);
+    }
+
+    private bool IsLit(string card) => game.Find($"{card}/Face/Glow") is not null;
+
+    /// <summary>Clicks at cards at random, whether they can be played or not.</summary>
+    private void PlayToTheEnd(Random random)
+    {
+        Vector2[] places = [.. CARDS.Select(card => EventCamera.Main!.ScreenFromWorld(game.Get<Transform>(card).Position))];
+        while (game.Window(RESULT) is null && game.Host.Errors.Length == 0)
+        {
+            var place = places[random.Next(places.Length)];
+            game.Host.Input.Press(place);
+            game.Host.Input.Release(place);
+            game.Host.Step(random.Next(2, 8), LONG_FRAME);
+        }
+    }
+
+    private string AwaitVerdict()
+    {
+        Assert.Empty(game.Host.Errors);
+        game.Host.StepUntil(() => game.Text("Verdict") != LanguageMgr.GetText("result_verdict_pending"));
+        return game.Text("Verdict");
+    }
+
+    private sealed record Counts(int Objects, int Loaders, int Textures, int LuaReferences, int HeldByLua);
+}
