@@ -96,7 +96,8 @@ internal sealed class TypicalBattle
         return
         [
             Hero(sword, Hit(1200, 3) with { hitBuffs = [stun] },
-                battle.Passive(PassiveType.RateDmgOffsetBuff, 200, shield), new(ExtraEffectType.ReturnDamage, 300, 200)),
+                battle.Passive(PassiveType.RateDmgOffsetBuff, 200, shield),
+                new(ExtraEffectType.ReturnDamage, 300, 200)),
             Hero(sword, Hit(2000, 2) with { hitBuffs = [knockBack] },
                 battle.Passive(PassiveType.AtkAndAtkSpdByHp, 500, 300), new(ExtraEffectType.AtkCountCrit, 4)),
             Hero(arrow, Hit(3000),

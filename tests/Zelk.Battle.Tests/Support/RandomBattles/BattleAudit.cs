@@ -99,6 +99,9 @@ internal sealed class BattleAudit : IGameView
     {
         foreach (var (uid, figure) in figures)
         {
+            // Such a bonus turns heals negative, and those take hp without a death.
+            if (figure.GetAttribute(AttrType.TreatedBonusRatio) < -1)
+                frail.Add(uid);
             Require(figure.isOnField, "the view keeps no figure that has left");
             Require(battle.core.unitModule.GetFigure(uid) == figure || waiting.Add(figure), "a figure joins in a step");
             Require(!figure.isDead || frail.Contains(uid), "the dead leave");
