@@ -58,6 +58,7 @@ internal sealed class BattleAudit : IGameView
             case (nameof(IViewOutput.OnFigureCreate), [FigureUnit figure]):
                 Require(figures.TryAdd(figure.uid, figure), "a figure is created once");
                 NoteIfFrail(figure.uid, figure.hp);
+                figure.events.onTreat.On(treat => NoteIfDrained(figure, treat));
                 break;
             case (nameof(IViewOutput.OnMaxHpChg), [uint uid, int maxHp]):
                 NoteIfFrail(uid, maxHp);
@@ -95,13 +96,17 @@ internal sealed class BattleAudit : IGameView
             frail.Add(uid);
     }
 
+    // Bonuses can turn a heal negative, and such a heal takes hp without a death.
+    private void NoteIfDrained(FigureUnit figure, Treat treat)
+    {
+        if (treat.value < 0)
+            frail.Add(figure.uid);
+    }
+
     private void CheckFigures()
     {
         foreach (var (uid, figure) in figures)
         {
-            // Such a bonus turns heals negative, and those take hp without a death.
-            if (figure.GetAttribute(AttrType.TreatedBonusRatio) < -1)
-                frail.Add(uid);
             Require(figure.isOnField, "the view keeps no figure that has left");
             Require(battle.core.unitModule.GetFigure(uid) == figure || waiting.Add(figure), "a figure joins in a step");
             Require(!figure.isDead || frail.Contains(uid), "the dead leave");
