@@ -5,7 +5,7 @@ public sealed class BattleLocalGame : Game, ILocalGame
 {
     private readonly ILocalGameOutput output;
 
-    private BattleLocalGame(ICoreData coreData, ICoreParam param, ILocalGameOutput output, IGameView? gameView)
+    public BattleLocalGame(ICoreData coreData, ICoreParam param, ILocalGameOutput output, IGameView? gameView)
         : base(coreData, param, gameView)
     {
         this.output = output;

@@ -10,10 +10,10 @@ public abstract class Game(ICoreData coreData, ICoreParam param, IGameView? game
     private readonly ICore core = Core.Create(coreData, param, gameView?.battleView);
     private readonly OrderedDictionary<int, CardCtrl> cardCtrls = [];
 
-    public IGameInput input => core;
+    public virtual IGameInput input => core;
 
     /// <summary>The steps processed since the last start.</summary>
-    public long frame { get; private set; }
+    public virtual long frame { get; protected set; }
 
     public bool isRunning
     {

@@ -34,6 +34,12 @@ internal sealed class Core : ICore
     public UnitModule unitModule { get; }
     public WeatherModule weatherModule { get; }
 
+    /// <summary>By camp. They outlive a reset: making them again would take an id and a draw too many.</summary>
+    public Dictionary<int, VirtualFigureUnit> virtualFigures { get; } = [];
+
+    /// <summary>The creation record that the virtual figures share, and with it their id.</summary>
+    public FigureInfo? virtualInfo { get; set; }
+
     /// <summary>Takes the next id; units, buffs, passives and extra effects share one sequence.</summary>
     public uint uniqueId => ++lastId;
 
@@ -104,15 +110,9 @@ internal sealed class Core : ICore
     public IFigureUnit AddMonster(IMonsterInfo info, IFigureParam param) => unitModule.AddMonster(info, param);
     public uint AddSkillUnit(ISkillUnitConfig config, ISkillUnitParam param) => unitModule.AddSkillUnit(config, param);
     public void DeleteFigure(uint uid) => unitModule.DeleteFigure(uid);
-    public void AddBuff(uint uid, int buffId) => unitModule.GetFigure(uid)?.buffModule.Add(caster: null, buffId);
-    public void AddRage(uint uid, int val) => unitModule.GetFigure(uid)?.ChangeRage(val, Flag.NORMAL);
-
-    public void AddHp(uint uid, int val)
-    {
-        if (unitModule.GetFigure(uid) is { } figure)
-            figure.TreatDirectly(new Treat(figure, val));
-    }
-
+    public void AddBuff(uint uid, int buffId) => unitModule.AddBuff(uid, buffId);
+    public void AddHp(uint uid, int val) => unitModule.AddHp(uid, val);
+    public void AddRage(uint uid, int val) => unitModule.AddRage(uid, val);
     public void SetFigurePos(uint uid, float x, float y) => unitModule.GetFigure(uid)?.PlaceAt(x, y);
 
     public void UseSkill(uint uid, ISkillConfig skill) =>
@@ -131,7 +131,7 @@ internal sealed class Core : ICore
 
         foreach (var (code, configured) in source.raceRestraintEffect)
         {
-            var (attr, value, isRatio) = Attributes.Decode(code, configured);
+            var (attr, value, isRatio) = Attributes.GetAttribute(code, configured);
             var effect = raceRestraintEffect.GetValueOrDefault(attr);
             raceRestraintEffect[attr] = isRatio ? effect with { ratio = value } : effect with { flat = value };
         }

@@ -115,4 +115,25 @@ public sealed class CardTests
         Assert.Single(battle.game.GetCardActions(0)!);
         Assert.Equal([$"Cards.OnMpChange({3 - mpCost * 3})"], battle.log.Calls("Cards.OnMpChange"));
     }
+
+    [Fact]
+    public void Free_cards_do_not_set_one_another_off_without_end()
+    {
+        var free = card with { mpCost = 0 };
+        var cards = battle.AddCards(0, new(), free, free, free);
+
+        cards.SetAuto(true);
+        battle.Run(20);
+
+        var checks = battle.game.GetCardActions(0)!.Count;
+        Assert.InRange(plays.Length, checks + 1, 3 * checks);
+    }
+
+    [Fact]
+    public void A_card_of_an_unknown_class_is_played_when_nothing_ranks_higher()
+    {
+        battle.AddCards(0, new() { mp = 1 }, card with { effectType = (CardEffectType)(-1) }).SetAuto(true);
+
+        Assert.Single(plays);
+    }
 }

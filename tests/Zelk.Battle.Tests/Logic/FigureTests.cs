@@ -160,4 +160,21 @@ public sealed class FigureTests
         Assert.Equal((300, 1001, 0), (figure.hp, figure.maxHp, figure.body.config.id));
         Assert.Equal([0, 2, 0], new[] { figure, near, far }.Select(f => f.buffModule.CanDispelCount(BuffType.Buff)));
     }
+
+    [Fact]
+    public void The_host_may_take_a_figure_to_0_hp_without_a_death_and_is_ignored_for_an_unknown_one()
+    {
+        var input = battle.game.input;
+        var figure = battle.Add(new() { skillInfo = [battle.SuperSkill()] });
+
+        input.AddRage(figure.uid, 30);
+        input.AddHp(figure.uid, -5000);
+        input.AddRage(404, 30);
+        input.AddHp(404, 1);
+        input.AddBuff(404, battle.Define(new TestBuff()));
+
+        Assert.Equal(
+            ["OnRageChg(1, 30, 1)", "OnHpChg(1, 0, 1)", "Result.OnTreat(0, 1, -1000)"],
+            battle.log.Calls("OnRageChg", "OnHpChg", "Result.OnTreat", "OnBuffAdd", "OnFigureRemove"));
+    }
 }

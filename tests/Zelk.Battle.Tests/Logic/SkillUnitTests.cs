@@ -75,6 +75,16 @@ public sealed class SkillUnitTests
     }
 
     [Fact]
+    public void A_bullet_that_starts_on_its_point_casts_at_once_even_at_speed_0()
+    {
+        battle.game.input.SetFigurePos(enemy.uid, 10, 20);
+
+        Place(Define(AppointPos) with { moveSpeed = 0 }, target: enemy.uid);
+
+        Assert.Equal(ActionType.DoAttack, Assert.Single(battle.skillUnits).actionModule.type);
+    }
+
+    [Fact]
     public void The_virtual_figures_share_one_id_and_draw_once_per_camp_even_across_a_reset()
     {
         var config = Define(NoAppoint);

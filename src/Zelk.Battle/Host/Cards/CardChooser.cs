@@ -24,17 +24,18 @@ internal sealed class CardChooser(IGameInput input, int camp)
             return null;
 
         useful.Clear();
-        var bar = CardEffectType.Common;
+        CardEffectType? highestPlayable = null;
         foreach (var item in cardItems)
         {
             if (Classify(item.effectType) is not { } urgency)
                 continue;
 
             useful.Add((item, urgency));
-            if (urgency > bar && item.IsPlayable(mp))
-                bar = urgency;
+            if (item.IsPlayable(mp) && (highestPlayable is null || urgency > highestPlayable))
+                highestPlayable = urgency;
         }
 
+        var bar = highestPlayable ?? CardEffectType.Common;
         candidates.Clear();
         weights.Clear();
         foreach (var (item, urgency) in useful)

@@ -33,6 +33,9 @@ internal abstract class ActionModule
     /// <summary>A cast has run to its end.</summary>
     public abstract void OnAttackFinish(SkillData skill);
 
+    /// <summary>The order in which a skill of this unit ranks its targets.</summary>
+    public TargetOrder GetCompareTo(SkillRecord skill) => new(unit, skill);
+
     /// <summary>The figure that a skill ranks first, at any distance.</summary>
     public FigureUnit? GetMainTarget(SkillData skill)
     {
@@ -42,7 +45,7 @@ internal abstract class ActionModule
         if (config.targetType == SkillTargetType.Random)
             return GetRandomTarget(config.targetCamp, exceptSelf: false);
 
-        var order = new TargetOrder(unit, config);
+        var order = GetCompareTo(config);
         FigureUnit? best = null;
         foreach (var figure in unit.module.ForeachFigure())
         {

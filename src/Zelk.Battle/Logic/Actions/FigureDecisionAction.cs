@@ -13,9 +13,12 @@ internal sealed class FigureDecisionAction(FigureActionModule module) : FigureAc
     private readonly TargetDesicionEvent targetDesicionEvent = new();
     private readonly RageUseEvent rageUseEvent = new();
     private readonly DirectMotion motion = new(module.unit, MotionClip.COMMON);
-    private bool isWalking;
+    private State state;
 
-    protected override void OnActive(ReadOnlySpan<object?> param) => isWalking = false;
+    /// <summary>What the figure last did for want of a skill.</summary>
+    private enum State { None, Stand, Move }
+
+    protected override void OnActive(ReadOnlySpan<object?> param) => state = State.None;
 
     protected override void OnProcess(float deltaTime)
     {
@@ -136,12 +139,13 @@ internal sealed class FigureDecisionAction(FigureActionModule module) : FigureAc
     private void Idle()
     {
         var home = figure.info;
-        var shouldWalk = home.isReturnIdlePos && figure.bounds.SqrDistance(home.x, home.y) > HOME_SQR_DISTANCE;
-        if (shouldWalk == isWalking)
+        var isAway = home.isReturnIdlePos && figure.bounds.SqrDistance(home.x, home.y) > HOME_SQR_DISTANCE;
+        var wanted = isAway ? State.Move : State.Stand;
+        if (state == wanted)
             return;
 
-        isWalking = shouldWalk;
-        if (shouldWalk)
+        state = wanted;
+        if (isAway)
         {
             figure.FaceToTarget(home.x);
             motion.Init(home.x, home.y, DirectMotion.OWN_SPEED);

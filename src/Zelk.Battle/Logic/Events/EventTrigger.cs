@@ -13,3 +13,10 @@ internal sealed class EventTrigger<T> : TriggerList<Action<T>>
 {
     public void Execute(T item) => Run(static (handler, argument) => handler(argument), item);
 }
+
+/// <inheritdoc cref="EventTrigger"/>
+internal sealed class EventTrigger<T1, T2> : TriggerList<Action<T1, T2>>
+{
+    public void Execute(T1 first, T2 second) =>
+        Run(static (handler, pair) => handler(pair.first, pair.second), (first, second));
+}

@@ -18,23 +18,39 @@ internal class Bounds(Rect source, Position pos, float size, FaceTo faceTo)
         get
         {
             if (expired)
-                field = source.PlacedAt(pos, size, faceTo);
-            expired = false;
+                RefreshRect();
             return field;
         }
+        private set;
     }
 
-    public void SetSize(float newSize) => (size, expired) = (newSize, true);
-    public void Set(FaceTo newFaceTo) => (faceTo, expired) = (newFaceTo, true);
-    public void Set(Rect newSource) => (source, expired) = (newSource, true);
+    public void SetSize(float newSize)
+    {
+        size = newSize;
+        Expired();
+    }
+
+    public void Set(FaceTo newFaceTo)
+    {
+        faceTo = newFaceTo;
+        Expired();
+    }
+
+    public void Set(Rect newSource)
+    {
+        source = newSource;
+        Expired();
+    }
+
     public void Set(float x) => Set(x, y);
     public void Set(float x, float y) => Set(x, y, z);
+    public void Set(Position newPos) => Set(newPos.x, newPos.y, newPos.z);
 
     public void Set(float x, float y, float z)
     {
         OnPosChangePre(ref x, ref y);
         pos = new Position(x, y, z);
-        expired = true;
+        Expired();
     }
 
     public void SetZ(float z) => pos = pos with { z = z };
@@ -45,7 +61,10 @@ internal class Bounds(Rect source, Position pos, float size, FaceTo faceTo)
     public float SqrDistance(float x, float y) => (x - pos.x) * (x - pos.x) + (y - pos.y) * (y - pos.y);
 
     /// <summary>Moves towards a point in the plane; true when it was within reach.</summary>
-    public bool MoveTowards(float x, float y, float maxDistanceDelta) =>
+    public bool MoveTowards(float x, float y, float maxDistanceDelta) => MoveTowards(x, y, z, maxDistanceDelta);
+
+    /// <inheritdoc cref="MoveTowards(Position, float)"/>
+    public bool MoveTowards(float x, float y, float z, float maxDistanceDelta) =>
         MoveTowards(new Position(x, y, z), maxDistanceDelta);
 
     /// <summary>Moves towards a point in space; true when it was within reach.</summary>
@@ -55,10 +74,18 @@ internal class Bounds(Rect source, Position pos, float size, FaceTo faceTo)
         var arrives = sqrDistance == 0 || (maxDistanceDelta >= 0 && sqrDistance <= maxDistanceDelta * maxDistanceDelta);
         if (!arrives)
             target = pos + (target - pos) / MathF.Sqrt(sqrDistance) * maxDistanceDelta;
-        Set(target.x, target.y, target.z);
+        Set(target);
         return arrives;
     }
 
     /// <summary>May correct a new position before it is stored.</summary>
     protected virtual void OnPosChangePre(ref float x, ref float y) { }
+
+    private void Expired() => expired = true;
+
+    private void RefreshRect()
+    {
+        expired = false;
+        rect = source.PlacedAt(pos, size, faceTo);
+    }
 }

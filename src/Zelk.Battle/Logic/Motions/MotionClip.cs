@@ -47,6 +47,7 @@ internal abstract class MotionClip(BaseUnit unit, int priority, System.Action? o
     }
 
     protected virtual void OnReset() { }
+    protected virtual void OnApply() { }
     protected virtual void OnActive() { }
     protected abstract void Sync(IViewOutput view);
 

@@ -21,6 +21,7 @@ internal abstract class TargetMotion(BaseUnit unit) : MotionClip(unit, COMMON)
     }
 
     protected sealed override void OnReset() => reached = false;
+    protected sealed override void OnApply() => reached = false;
 
     /// <summary>Moves the unit for one step; true when it has reached its goal.</summary>
     protected abstract bool OnProcess(float deltaTime);

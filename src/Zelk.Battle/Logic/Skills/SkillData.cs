@@ -104,8 +104,12 @@ internal sealed class SkillData(SkillRecord config, bool isNormal = false, bool 
         if (config.fixedTarget && hasLastTargets)
             return lastTargets;
 
+        return GetTargets(effect, config.targetType == SkillTargetType.User ? unit.mainUnit : context.appoint);
+    }
+
+    private List<FigureUnit> GetTargets(SkillEffectRecord effect, FigureUnit? appointTarget)
+    {
         lastTargets.Clear();
-        var appointTarget = config.targetType == SkillTargetType.User ? unit.mainUnit : context.appoint;
         if (appointTarget is not null && MayHit(appointTarget))
             lastTargets.Add(appointTarget);
         if (effect.targetNum > lastTargets.Count)
@@ -145,7 +149,7 @@ internal sealed class SkillData(SkillRecord config, bool isNormal = false, bool 
 
     private void AddBest(List<FigureUnit> candidates, int count)
     {
-        var order = new TargetOrder(unit, config);
+        var order = unit.actionModule.GetCompareTo(config);
         if (count > 1)
         {
             ListSort.Sort(candidates, order);

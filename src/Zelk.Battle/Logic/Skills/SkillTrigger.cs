@@ -30,6 +30,7 @@ internal sealed class SkillTrigger
     public SkillTriggerType type { get; }
     public bool isDirect { get; }
     public SkillData skill { get; }
+    public bool isNormal => skill.isNormal;
 
     /// <summary>By type: thousandths of hp, milliseconds, a number of attacks, or a weight.</summary>
     public int param { get; private set; }

@@ -17,7 +17,7 @@ internal sealed class Attributes(Attributes.ChangeHandler? onChange)
     public delegate void ChangeHandler(AttrType attr, float lastValue, float value, bool isTip);
 
     /// <summary>Turns an attribute code and its configured number into the change they stand for.</summary>
-    public static (AttrType attr, float value, bool isRatio) Decode(int code, int param) => code switch
+    public static (AttrType attr, float value, bool isRatio) GetAttribute(int code, int param) => code switch
     {
         > RATIO_CODE_OFFSET => ((AttrType)(code - RATIO_CODE_OFFSET), Utility.Thousandths(param), true),
         > LAST_PLAIN_CODE => ((AttrType)code, Utility.Thousandths(param), false),
@@ -53,6 +53,9 @@ internal sealed class Attributes(Attributes.ChangeHandler? onChange)
     public float GetAttribute(AttrType attr) => entries.TryGetValue(attr, out var entry) ? entry.total : 0;
     public float GetCoreAttribute(AttrType attr) => entries.TryGetValue(attr, out var entry) ? entry.core : 0;
 
+    /// <summary>What the total would be with this as the figure's own value, even where that is negative.</summary>
+    public float CalcExternal(AttrType attr, float value) => GetEntry(attr).CalcExternal(value);
+
     /// <summary>Adds to what a buff contributes; of several speed buffs only the strongest each way count.</summary>
     public void AddBuff(AttrType attrType, uint uId, float value, bool isRatio, bool isTip)
     {
@@ -87,14 +90,14 @@ internal sealed class Attributes(Attributes.ChangeHandler? onChange)
     private void SetCore(AttributeTable core)
     {
         foreach (var (code, value) in core)
-            GetEntry((AttrType)code).core = CheckPositive((AttrType)code, Decode(code, value).value);
+            GetEntry((AttrType)code).core = CheckPositive((AttrType)code, GetAttribute(code, value).value);
     }
 
     private void UpdateTotal(AttrType attr, bool isTip)
     {
         var entry = entries[attr];
         var lastTotal = entry.total;
-        entry.total = CheckPositive(attr, entry.CalcExternal());
+        entry.total = CheckPositive(attr, entry.CalcExternal(entry.core));
         if (entry.total != lastTotal)
             onChange?.Invoke(attr, lastTotal, entry.total, isTip);
     }
@@ -115,6 +118,7 @@ internal sealed class Attributes(Attributes.ChangeHandler? onChange)
         public ExternalAttribute? buff;
         public ExternalAttribute? buffRatio;
 
-        public float CalcExternal() => (core + (buff?.value ?? 0) + other) * ((buffRatio?.value ?? 0) + otherRatio + 1);
+        public float CalcExternal(float value) =>
+            (value + (buff?.value ?? 0) + other) * ((buffRatio?.value ?? 0) + otherRatio + 1);
     }
 }

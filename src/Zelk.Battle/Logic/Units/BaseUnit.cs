@@ -31,6 +31,7 @@ internal abstract class BaseUnit(UnitModule module, uint uid, int camp, float si
     public abstract MotionComponent motions { get; }
     public abstract float moveSpeed { get; }
     public virtual float moveSpeedRatio => 1;
+    public virtual bool fixedFaceTo => false;
     public float speed => moveSpeed * moveSpeedRatio;
 
     public FaceTo faceTo
@@ -38,7 +39,7 @@ internal abstract class BaseUnit(UnitModule module, uint uid, int camp, float si
         get;
         set
         {
-            if (field == value)
+            if (fixedFaceTo || field == value)
                 return;
 
             field = value;

@@ -44,8 +44,11 @@ internal sealed class FigureBody
     public void ClearStartSkill() => startSkill = null;
 
     /// <summary>Spends an hp trigger and all those with higher thresholds.</summary>
-    public void RemoveHpTriggerSkill(int beginIndex) =>
-        hpTriggers.RemoveRange(beginIndex, hpTriggers.Count - beginIndex);
+    public void RemoveHpTriggerSkill(int beginIndex)
+    {
+        if (beginIndex < hpTriggers.Count)
+            hpTriggers.RemoveRange(beginIndex, hpTriggers.Count - beginIndex);
+    }
 
     private void AddSkill(Core core, SkillSlot slot, List<int> weights)
     {
@@ -79,7 +82,7 @@ internal sealed class FigureBody
             case SkillTriggerType.WeightRandom:
                 weights.Add(trigger.param);
                 randomSkills.Add(trigger.skill);
-                if (trigger.skill.isNormal)
+                if (trigger.isNormal)
                     normalSkill = trigger.skill;
                 break;
         }

@@ -76,6 +76,12 @@ internal class FigureUnit : BaseUnit, IFigureUnit
         }
     }
 
+    /// <summary>The state bits of <see cref="Flag"/> that somebody holds.</summary>
+    public int state => stateSet.bits;
+
+    /// <summary>The view-state bits of <see cref="Flag"/> that somebody holds.</summary>
+    public int viewState => viewStateSet.bits;
+
     public int id => info.config.id;
     public IFigureConfig config => info.config.source;
     public UnitType type => info.type;
@@ -258,7 +264,7 @@ internal class FigureUnit : BaseUnit, IFigureUnit
 
     public void OnRevive() => events.onRevive.Execute();
 
-    public bool HasState(int state) => (stateSet.bits & state) != 0;
+    public bool HasState(int bit) => (state & bit) != 0;
 
     /// <summary>Sets a state bit on behalf of a holder; it stays set until its last holder lets go.</summary>
     public void AddState(int state, uint holder)
@@ -276,13 +282,13 @@ internal class FigureUnit : BaseUnit, IFigureUnit
     public void AddViewState(int state, uint holder)
     {
         if (viewStateSet.Add(state, holder))
-            core.viewOutput?.OnViewStateChg(uid, viewStateSet.bits);
+            core.viewOutput?.OnViewStateChg(uid, viewState);
     }
 
     public void RemoveViewState(int state, uint holder)
     {
         if (viewStateSet.Remove(state, holder))
-            core.viewOutput?.OnViewStateChg(uid, viewStateSet.bits);
+            core.viewOutput?.OnViewStateChg(uid, viewState);
     }
 
     public float GetAttribute(AttrType type) => attributes.GetAttribute(type);

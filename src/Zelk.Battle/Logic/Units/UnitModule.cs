@@ -12,10 +12,6 @@ internal sealed class UnitModule(Core core)
     private readonly Dictionary<int, FigureInfo> lastDeadMainFigure = [];
     private readonly Stack<FigureList> spareLists = new();
 
-    // Both outlive a reset: making them again would take an id and a draw that recorded battles did not.
-    private readonly Dictionary<int, VirtualFigureUnit> virtualFigures = [];
-    private FigureInfo? virtualInfo;
-
     public Core core { get; } = core;
     public ModuleEvents events { get; } = new();
 
@@ -56,11 +52,12 @@ internal sealed class UnitModule(Core core)
     public FigureUnit AddMonster(IMonsterInfo info, IFigureParam param) =>
         AddFigure(param.camp, new FigureInfo(core, info, param, info.isBoss ? UnitType.Boss : UnitType.Monster, null));
 
-    public FigureUnit AddFigure(int camp, FigureInfo info)
+    public FigureUnit AddFigure(int camp, FigureInfo info) => AddFigure(new FigureUnit(this, camp, info));
+
+    public FigureUnit AddFigure(FigureUnit unit)
     {
-        var unit = new FigureUnit(this, camp, info);
         figureUnits.Add(unit, active: true);
-        if (globalAttributes.TryGetValue(camp, out var table))
+        if (globalAttributes.TryGetValue(unit.camp, out var table))
         {
             foreach (var (code, value) in table)
                 AddGlobalAttribute(unit, code, value);
@@ -92,10 +89,20 @@ internal sealed class UnitModule(Core core)
             RemoveFigure(unit);
     }
 
+    public void AddBuff(uint uid, int buffId) => GetFigure(uid)?.buffModule.Add(caster: null, buffId);
+    public void AddRage(uint uid, int value) => GetFigure(uid)?.ChangeRage(value, Flag.NORMAL);
+
+    /// <summary>Heals a figure directly; a negative value can take it to 0 hp, but does not make it die.</summary>
+    public void AddHp(uint uid, int value)
+    {
+        if (GetFigure(uid) is { } figure)
+            figure.TreatDirectly(new Treat(figure, value));
+    }
+
     /// <summary>Adds the skill unit of a card or an artifact, for which the camp's virtual figure acts.</summary>
     public uint AddSkillUnit(ISkillUnitConfig config, ISkillUnitParam param)
     {
-        var mainUnit = GetVirtualFigure(param.camp);
+        var mainUnit = VirtualFigureUnit.Get(core, param.camp);
         var skill = new SkillData(core.data.GetSkill(config.skillId));
         var target = GetFigure(param.targetUid);
         if (target is null && param.targetUid != 0)
@@ -184,13 +191,6 @@ internal sealed class UnitModule(Core core)
         return count == 0 ? 0 : sum / count;
     }
 
-    private VirtualFigureUnit GetVirtualFigure(int camp)
-    {
-        if (!virtualFigures.TryGetValue(camp, out var figure))
-            virtualFigures[camp] = figure = new(this, camp, virtualInfo ??= VirtualFigureUnit.CreateInfo(core));
-        return figure;
-    }
-
     private void ChangeGlobalAttributes(int camp, AttributeTable attributes, int sign)
     {
         if (!globalAttributes.TryGetValue(camp, out var table))
@@ -215,5 +215,5 @@ internal sealed class UnitModule(Core core)
 
     // Camp-wide, everything given in thousandths is a ratio, even what is flat in a figure's own table.
     private static (AttrType attr, float value, bool isRatio) GetAttrAndValue(int code, int value) =>
-        Attributes.Decode(code, value) with { isRatio = code > Attributes.LAST_PLAIN_CODE };
+        Attributes.GetAttribute(code, value) with { isRatio = code > Attributes.LAST_PLAIN_CODE };
 }

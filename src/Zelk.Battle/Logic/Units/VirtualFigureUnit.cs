@@ -6,8 +6,15 @@ internal sealed class VirtualFigureUnit(UnitModule module, int camp, FigureInfo 
     public override bool isVirtual => true;
     public override bool isValid => true;
 
-    /// <summary>The creation record that the virtual figures of one battle share, and with it their id.</summary>
-    public static FigureInfo CreateInfo(Core core) =>
+    /// <summary>The figure of a camp. Making it takes a draw, and the first of a battle an id as well.</summary>
+    public static VirtualFigureUnit Get(Core core, int camp)
+    {
+        if (!core.virtualFigures.TryGetValue(camp, out var figure))
+            core.virtualFigures[camp] = figure = new(core.unitModule, camp, core.virtualInfo ??= CreateInfo(core));
+        return figure;
+    }
+
+    private static FigureInfo CreateInfo(Core core) =>
         new(core, 0, 0, FaceTo.Right, new(new VirtureFigureConfig()), UnitType.Monster, [], [], master: 0);
 
     /// <summary>A kind of figure with no extent and no traits.</summary>

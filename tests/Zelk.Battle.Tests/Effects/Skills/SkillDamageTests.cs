@@ -165,6 +165,20 @@ public sealed class SkillDamageTests
     }
 
     [Fact]
+    public void An_exploding_figure_that_is_killed_while_its_death_is_announced_dies_once()
+    {
+        var battle = new TestBattle();
+        var bomb = battle.Add(new());
+        var deaths = 0;
+        bomb.events.onDead.On(() => bomb.Damage(new Damage(attacker: null, bomb.hp)));
+        battle.core.unitModule.events.onDead.On(_ => deaths++);
+
+        battle.Cast(bomb, new TestEffect(SkillEffectType.Explode));
+
+        Assert.Equal((1, 0), (deaths, battle.output.FiguresOf(0)));
+    }
+
+    [Fact]
     public void An_exploding_card_deals_card_damage_and_removes_nobody()
     {
         var battle = new TestBattle();
