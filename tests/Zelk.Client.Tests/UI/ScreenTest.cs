@@ -9,6 +9,8 @@ namespace Zelk.Tests.UI;
 /// <summary>A host with an interface root, and a hand to work it. Points count from the middle of the screen.</summary>
 public abstract class ScreenTest : IDisposable
 {
+    private const int LONGEST_GLIDE_FRAMES = 1000;
+
     protected readonly HeadlessHost host = new();
     protected readonly SceneObject root;
 
@@ -56,5 +58,10 @@ public abstract class ScreenTest : IDisposable
         host.StepUntil(() => host.Input.IsEmpty);
     }
 
-    protected void Settle(Glider view) => host.StepUntil(() => !view.IsSpringing && view.Momentum == Vector2.Zero);
+    /// <summary>Counts frames itself: <see cref="HeadlessHost.StepUntil"/> also leaves time for other threads.</summary>
+    protected void Settle(Glider view)
+    {
+        for (int frame = 0; view.IsSpringing || view.Momentum != Vector2.Zero; frame++, host.Step())
+            Assert.True(frame < LONGEST_GLIDE_FRAMES, "The view does not come to rest.");
+    }
 }
