@@ -62,6 +62,8 @@ public sealed class GameRoot : SingletonMB<GameRoot>
         KQDebug.EnableDebug = ZelkDebug.EnableDebug = settings.isEnableLog;
         if (settings.IsErrorTip())
             Log.Written += OnLogWritten;
+        if (settings.isShowFPS)
+            SceneObject.Add<FrameShowCtrl>();
 
         NetCenter.Instance.Shell = new NetShell();
         NetCenter.Instance.OnSetTime += GameMgr.Instance.SyncTime;

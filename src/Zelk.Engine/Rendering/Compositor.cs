@@ -39,6 +39,9 @@ public sealed class Compositor
 
     internal List<ImageEffect> Effects { get; } = [];
 
+    /// <summary>Drawn over the finished picture, in screen points.</summary>
+    internal IDrawable? Overlay { get; set; }
+
     internal MaskPainter Masks { get; } = new();
 
     internal RenderTexturePool Pool { get; } = new();
@@ -73,6 +76,8 @@ public sealed class Compositor
             Copy(screen, null, PlainCopy, 0);
             screen.Return();
         }
+        if (Overlay is not null)
+            DrawOverScreen(Overlay);
 
         backend.EndFrame();
         Pool.EndFrame();
@@ -126,6 +131,16 @@ public sealed class Compositor
     {
         target?.Writes += 1;
         backend.SetTarget(target, viewport, worldToClip);
+    }
+
+    private void DrawOverScreen(IDrawable overlay)
+    {
+        list.Begin(Matrix4x4.Identity);
+        list.Gather(overlay);
+        list.Sort();
+        Begin(null, whole, Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1));
+        while (list.TakeBatch(out var batch, out _, out var quads))
+            backend.Draw(batch, quads);
     }
 
     private void ListCamerasByDepth()

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Zelk.Engine.Audio;
+using Zelk.Engine.Clips;
 using Zelk.Engine.Movies;
 using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
@@ -34,6 +35,8 @@ public sealed record AssetKind(string Name, Func<StoredAsset, Asset[]> Read, par
         new("font", StoredFont.Read, ".font"),
         new("shader", stored => [Shader.Parse(stored.Text)], ".shader"),
         new("rig", stored => [Rig.Parse(stored.Name, stored.Text, stored)], Rig.EXTENSION),
+        new("clip", stored => [new SceneClip(stored.Name, stored.Text)], SceneClip.EXTENSION),
+        new("timeline", stored => [new Timeline(stored.Name, stored.Text, stored)], Timeline.EXTENSION),
     ];
 
     /// <summary>Whether its reader touches nothing else, and so may run off the main thread.</summary>

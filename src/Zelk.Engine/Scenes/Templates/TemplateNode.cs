@@ -20,9 +20,11 @@ internal sealed class TemplateNode(string name, TemplateNode? parent)
     public List<(Type Type, List<TemplateSetting> Settings)> Components { get; } = [];
     public List<TemplateNode> Children { get; } = [];
 
-    /// <summary>Follows a path from this object, or finds the nearest object called NAME for "#NAME".</summary>
+    /// <summary>Follows a path from this object, or from the nearest object called NAME if it starts "#NAME".</summary>
     public TemplateNode? Find(string path)
     {
+        if (path.StartsWith('#') && path.Split('/', 2) is [var start, var rest])
+            return Find(start)?.Find(rest);
         if (path.StartsWith('#'))
             return FindWithin(path[1..]) ?? parent?.Find(path);
 

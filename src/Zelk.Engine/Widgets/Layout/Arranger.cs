@@ -26,6 +26,7 @@ public abstract class Arranger : Component
     public void Arrange()
     {
         isDue = false;
+        ArrangeInnerOnes();
         if (Children is { Count: > 0 } children)
             Arrange(children);
         Transform.Parent?.Get<ScrollView>()?.FollowContent();
@@ -58,5 +59,15 @@ public abstract class Arranger : Component
     {
         if (isDue)
             Arrange();
+    }
+
+    /// <summary>A child that arranges its own has no size to go by until it has done so.</summary>
+    private void ArrangeInnerOnes()
+    {
+        foreach (var child in Transform.Children)
+        {
+            if (child.SceneObject.Active && child.Get<Arranger>() is { isDue: true, Enabled: true } inner)
+                inner.Arrange();
+        }
     }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Zelk.Assets;
+using Zelk.Engine.Clips;
 using Zelk.Engine.Particles;
 using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
@@ -91,6 +92,10 @@ internal abstract class BaseParticleEffect<T> : BaseEffect<T>
             tweener.Rewind();
             tweener.Play();
         }
+        else if (animator is ClipPlayer player)
+        {
+            player.Rewind();
+        }
         else if (animator is Skeleton { FirstAnimation: { } first } skeleton)
         {
             skeleton.Play(first, skeleton.FirstAnimationLoops);
@@ -114,7 +119,8 @@ internal abstract class BaseParticleEffect<T> : BaseEffect<T>
                 .OrderBy(group => group.Key)
                 .Select(group => group.ToArray()),
         ];
-        animators = instance.GetAllBelow<Component>(includeInactive: true).FindAll(part => part is Skeleton or Tweener);
+        animators = instance.GetAllBelow<Component>(includeInactive: true)
+            .FindAll(part => part is Skeleton or Tweener or ClipPlayer);
         particleSystems = instance.GetAllBelow<ParticleEmitter>(includeInactive: true);
         _duration = particleSystems.Where(system => system.Emits).Select(LengthOf).DefaultIfEmpty().Max();
 

@@ -1,0 +1,6 @@
+using System.Collections.Generic;
+
+namespace Battle.Editor;
+
+/// <summary>The sounds of a buff.</summary>
+public sealed class BuffEditAudioStepsCtrl : StepList<BattleAudioEditStepItem>;

@@ -1,0 +1,6 @@
+using System.Collections.Generic;
+
+namespace Battle.Editor;
+
+/// <summary>The animations of a skill.</summary>
+public sealed class SkillEditAnimStepsCtrl : StepList<SkillEditAnimStepItem>;

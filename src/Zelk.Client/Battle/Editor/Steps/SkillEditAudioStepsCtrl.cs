@@ -1,0 +1,6 @@
+using System.Collections.Generic;
+
+namespace Battle.Editor;
+
+/// <summary>The sounds of a skill.</summary>
+public sealed class SkillEditAudioStepsCtrl : StepList<SkillEditAudioStepItem>;

@@ -1,0 +1,6 @@
+using System.Collections.Generic;
+
+namespace Battle.Editor;
+
+/// <summary>The effects of a skill.</summary>
+public sealed class SkillEditEffectStepsCtrl : StepList<SkillEditEffectStepItem>;

@@ -1,0 +1,6 @@
+using System.Collections.Generic;
+
+namespace Battle.Editor;
+
+/// <summary>The view effects of a skill.</summary>
+public sealed class SkillEditViewEffectStepsCtrl : StepList<SkillEditViewEffectStepItem>;
