@@ -12,13 +12,14 @@ local function rowFrom(sample, type)
 end
 
 local function fillBuff(form)
+    ui.copy(form.audioStepsCtrl.stepChild.SceneObject)
+
     local effect = rowFrom(form.buffEffectChild, Editor.BuffEditEffectItem)
     rowFrom(effect.paramChild, Editor.BattleEditParamItem):Init(text("value"), 250)
     rowFrom(effect.popupParamChild, Editor.BattleEditPopupParamItem)
         :Init(text("target"), { text("own_camp"), text("enemy_camp") }, 1)
     rowFrom(effect.togChild, Editor.BattleEditTogParamItem):Init(text("always_hits"), 1)
     rowFrom(effect.attrArrayParamChild, Editor.BattleEditAttrArrayParamItem):Init({ 1, 10 }, 0, -1)
-    ui.copy(form.audioStepsCtrl.stepChild.SceneObject)
 end
 
 local function fillPassive(form)

@@ -26,6 +26,7 @@ local PAGES = {
     { name = "Blur", icon = "icon_info" },
     { name = "Remote", icon = "icon_globe" },
     { name = "Movie", icon = "icon_play" },
+    { name = "Editor", icon = "icon_edit" },
 }
 
 -- Above the panel of the menu.

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 namespace Battle.Editor;
 
 /// <summary>The animations of a skill.</summary>

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 namespace Battle.Editor;
 
 /// <summary>The view effects of a skill.</summary>
