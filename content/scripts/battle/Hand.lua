@@ -52,6 +52,7 @@ function Hand:click(index)
     if self.isAuto then
         ui.tip(ui.text("battle_auto_is_on"))
     elseif card.isLit then
+        self.hint.Active = false
         self.onPlay(index - 1)
     end
 end
