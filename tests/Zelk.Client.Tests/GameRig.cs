@@ -48,7 +48,8 @@ internal sealed class GameRig : IDisposable
     /// <summary>Presses Enter in every window up to the main screen.</summary>
     public void LogIn()
     {
-        Assert.False(GameRoot.Instance.HasStopped, $"Start-up has stopped: {Host.Errors.FirstOrDefault()}");
+        if (GameRoot.Instance.HasStopped)
+            throw new InvalidOperationException($"Start-up has stopped: {Host.Errors.FirstOrDefault()}");
         Host.StepUntil(() =>
         {
             if (!GameMgr.Instance.isLogin)
