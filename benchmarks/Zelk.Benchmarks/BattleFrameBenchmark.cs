@@ -15,7 +15,9 @@ internal sealed class BattleFrameBenchmark : IBenchmark
 {
     private const int FIGURES = 40;
     private const int TEXTS = 100;
-    private const int WARM_UP_SECONDS = 60;
+    private const int EXTRA_TEXTS_A_FRAME = 3;
+    private const int LARGEST_HIT = 999;
+    private const int WARM_UP_FRAMES = 3600;
     private const int FRAMES = 600;
 
     private const string OPEN_CROWDED_STAGE = """
@@ -44,9 +46,8 @@ internal sealed class BattleFrameBenchmark : IBenchmark
         game.AwaitWindow("Battle/BattleWnd");
 
         var view = Scene.Find<ViewCtrl>()!;
-        uint frame = 0;
-        for (int second = 0; second < WARM_UP_SECONDS; second++)
-            Frames(60);
+        uint shown = 0;
+        Frames(WARM_UP_FRAMES);
 
         const string SCENE = "40 figures and 100 floating texts";
         int calls = ((RecordingBackend)Compositor.Backend).Batches.Count;
@@ -65,7 +66,8 @@ internal sealed class BattleFrameBenchmark : IBenchmark
         // The blows alone make too few texts.
         void Frame()
         {
-            view.OnTipHp(frame % FIGURES + 1, -(int)(frame++ % 900 + 100), Flag.NORMAL);
+            for (int i = 0; i < EXTRA_TEXTS_A_FRAME; i++, shown++)
+                view.OnTipHp(shown % FIGURES + 1, -(int)(shown % LARGEST_HIT + 1), Flag.NORMAL);
             game.Host.Step();
         }
 

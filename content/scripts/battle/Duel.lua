@@ -8,6 +8,11 @@ local HEROES, MONSTERS = contracts.HEROES, contracts.MONSTERS
 local Duel = { STEP = 0.0625 }
 Duel.__index = Duel
 
+--- Tallies are kept by camp: the caster of the cards keeps its id into the next fight, where a monster may get it too.
+local function newCamp()
+    return { surplus = 0, figures = {}, byUid = {} }
+end
+
 --- gameView is an IGameView and cardOutput an ICardOutput.
 function Duel.new(tables, stage, record, gameView, cardOutput)
     local self = setmetatable({ tables = tables, stage = stage, record = record, results = {}, seconds = 0 }, Duel)
@@ -23,7 +28,7 @@ end
 function Duel:enter()
     local tables, stage, input = self.tables, self.stage, self.game.input
     self.wave = #self.results + 1
-    self.surplus, self.figures, self.tallies = { [HEROES] = 0, [MONSTERS] = 0 }, { [HEROES] = {}, [MONSTERS] = {} }, {}
+    self.camps = { [HEROES] = newCamp(), [MONSTERS] = newCamp() }
     self.timeLeft, self.chosenCard = stage.battleTime, nil
     if self.wave > 1 then
         self.game:Reset()
@@ -73,18 +78,18 @@ end
 
 --- The game holds this table, and no collector sees a circle through both heaps.
 function Duel:close()
-    self.game, self.cardCtrl, self.figures, self.tallies = nil, nil, nil, nil
+    self.game, self.cardCtrl, self.camps = nil, nil, nil
 end
 
 function Duel:track(index, unit)
     local figure = { index = index, unit = unit, damage = 0, injured = 0, treat = 0 }
-    table.insert(self.figures[unit.camp], figure)
-    self.tallies[unit.uid] = figure
+    table.insert(self.camps[unit.camp].figures, figure)
+    self.camps[unit.camp].byUid[unit.uid] = figure
 end
 
 function Duel:campResult(camp)
     local figures = {}
-    for slot, figure in ipairs(self.figures[camp]) do
+    for slot, figure in ipairs(self.camps[camp].figures) do
         figures[slot] = {
             id = figure.unit.id, index = figure.index, hp = figure.unit.hp,
             damage = figure.damage, injured = figure.injured, treat = figure.treat,
@@ -118,17 +123,19 @@ function Duel:OnProcess(deltaTime)
 end
 
 function Duel:OnFigureCreate(unit)
-    self.surplus[unit.camp] = self.surplus[unit.camp] + 1
+    local camp = self.camps[unit.camp]
+    camp.surplus = camp.surplus + 1
 end
 
-function Duel:OnFigureRemove(camp)
-    self.surplus[camp] = self.surplus[camp] - 1
-    if self.surplus[camp] <= 0 then self:finish(camp) end
+function Duel:OnFigureRemove(side)
+    local camp = self.camps[side]
+    camp.surplus = camp.surplus - 1
+    if camp.surplus <= 0 then self:finish(side) end
 end
 
 local function tally(field)
-    return function(self, _, uid, value)
-        local figure = self.tallies[uid]
+    return function(self, camp, uid, value)
+        local figure = self.camps[camp].byUid[uid]
         if figure then figure[field] = figure[field] + value end
     end
 end

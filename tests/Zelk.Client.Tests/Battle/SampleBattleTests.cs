@@ -32,7 +32,7 @@ public sealed class SampleBattleTests : IDisposable
 
     [Theory]
     [InlineData(1, 11)]
-    [InlineData(2, 12)]
+    [InlineData(2, 14)]
     [InlineData(3, 13)]
     public void The_server_replays_a_hand_played_stage_to_the_same_result(int stage, int seed)
     {
