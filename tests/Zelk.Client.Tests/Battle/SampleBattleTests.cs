@@ -3,7 +3,6 @@ using System.Linq;
 using System.Runtime.CompilerServices;
 using Battle.View;
 using Zelk.Assets;
-using Zelk.Engine.Geometry;
 using Zelk.Engine.Input;
 using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
@@ -42,6 +41,7 @@ public sealed class SampleBattleTests : IDisposable
         PlayToTheEnd(new Random(seed));
 
         Assert.DoesNotContain("Cards played: 0", game.Text("Summary"));
+        Assert.NotEqual("0", game.Text("cleric/Damage")); // All of it comes from bullets.
         Assert.Equal(LanguageMgr.GetText("result_verdict_same"), AwaitVerdict());
         Assert.Equal(1, Clock.Scale);
         Assert.Empty(game.Host.Errors);
@@ -117,7 +117,8 @@ public sealed class SampleBattleTests : IDisposable
         // What one collector frees lets the other free more.
         for (int round = 0; round < 4; round++)
         {
-            game.Host.Step(20, 1);
+            game.Host.Step(60, 1);
+            AbstractLoader.DoGarbageCollect(rightNow: true);
             game.Lua("collectgarbage()");
             GC.Collect();
             GC.WaitForPendingFinalizers();
@@ -144,10 +145,11 @@ public sealed class SampleBattleTests : IDisposable
     /// <summary>Clicks at cards at random, whether they can be played or not.</summary>
     private void PlayToTheEnd(Random random)
     {
-        Vector2[] places = [.. CARDS.Select(card => EventCamera.Main!.ScreenFromWorld(game.Get<Transform>(card).Position))];
+        var camera = EventCamera.Main!;
+        var places = CARDS.Select(card => camera.ScreenFromWorld(game.Get<Transform>(card).Position)).ToList();
         while (game.Window(RESULT) is null && game.Host.Errors.Length == 0)
         {
-            var place = places[random.Next(places.Length)];
+            var place = places[random.Next(places.Count)];
             game.Host.Input.Press(place);
             game.Host.Input.Release(place);
             game.Host.Step(random.Next(2, 8), LONG_FRAME);
