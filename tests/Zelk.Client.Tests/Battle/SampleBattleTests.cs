@@ -23,7 +23,10 @@ public sealed class SampleBattleTests : IDisposable
     private static readonly string[] CARDS = ["meteor", "frost", "thunder", "mend", "warcry", "aegis"];
 
     private readonly GameRig game = new();
-    private readonly ConditionalWeakTable<Texture, object?> drawnTextures = [];
+
+    /// <summary>The number of the last battle that drew each texture, for as long as the texture lives.</summary>
+    private readonly ConditionalWeakTable<Texture, object> drawnTextures = [];
+    private int battles;
 
     public SampleBattleTests() => game.LogIn();
 
@@ -108,8 +111,9 @@ public sealed class SampleBattleTests : IDisposable
 
     private void NoteTextures()
     {
+        battles++;
         foreach (var drawn in ((RecordingBackend)Compositor.Backend).Batches)
-            drawnTextures.TryAdd(drawn.Batch.Texture, null);
+            drawnTextures.AddOrUpdate(drawn.Batch.Texture, battles);
     }
 
     private Counts Census()
@@ -124,11 +128,12 @@ public sealed class SampleBattleTests : IDisposable
             GC.WaitForPendingFinalizers();
         }
 
+        // Sounds are left out: each pooled player holds on to the one that it played last.
         var scripts = LuaModule.Instance.ENV!;
         return new Counts(
             Scene.FindAll<Transform>(includeInactive: true).Count,
-            AbstractLoader.GetTypeDict(typeof(AssetFileLoader)).Count,
-            drawnTextures.Count(), scripts.References.Count, scripts.Objects.Count);
+            AbstractLoader.GetTypeDict(typeof(AssetFileLoader)).Keys.Count(path => !path.EndsWith(".mp3")),
+            drawnTextures.Count(drawn => (int)drawn.Value < battles), scripts.References.Count, scripts.Objects.Count);
     }
 
     private void Enter(int stage, int seed)
@@ -163,5 +168,5 @@ public sealed class SampleBattleTests : IDisposable
         return game.Text("Verdict");
     }
 
-    private sealed record Counts(int Objects, int Loaders, int Textures, int LuaReferences, int HeldByLua);
+    private sealed record Counts(int Objects, int Loaders, int OldTextures, int LuaReferences, int HeldByLua);
 }
