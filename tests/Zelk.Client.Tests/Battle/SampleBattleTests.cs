@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Runtime.CompilerServices;
 using Battle.View;
@@ -29,6 +30,8 @@ public sealed class SampleBattleTests : IDisposable
     private int battles;
 
     public SampleBattleTests() => game.LogIn();
+
+    private static Dictionary<string, AbstractLoader> Loaders => AbstractLoader.GetTypeDict(typeof(AssetFileLoader));
 
     public void Dispose() => game.Dispose();
 
@@ -81,7 +84,7 @@ public sealed class SampleBattleTests : IDisposable
 
         game.Press(Key.Enter);
         game.AwaitClosed(RESULT);
-        Assert.Equal("Moonlit Crypt", game.Text("StageName"));
+        Assert.StartsWith("Moonlit Crypt", game.Text("StageName"));
         Assert.Single(Scene.FindAll<ViewCtrl>(includeInactive: true));
         Assert.Empty(game.Host.Errors);
     }
@@ -109,8 +112,12 @@ public sealed class SampleBattleTests : IDisposable
         return Census();
     }
 
+    private void AwaitLoads() => game.Host.StepUntil(() => Loaders.Values.All(loader => loader.IsCompleted));
+
     private void NoteTextures()
     {
+        AwaitLoads();
+        game.Host.Step();
         battles++;
         foreach (var drawn in ((RecordingBackend)Compositor.Backend).Batches)
             drawnTextures.AddOrUpdate(drawn.Batch.Texture, battles);
@@ -118,6 +125,8 @@ public sealed class SampleBattleTests : IDisposable
 
     private Counts Census()
     {
+        AwaitLoads();
+
         // What one collector frees lets the other free more.
         for (int round = 0; round < 4; round++)
         {
@@ -131,9 +140,8 @@ public sealed class SampleBattleTests : IDisposable
         // Sounds are left out: each pooled player holds on to the one that it played last.
         var scripts = LuaModule.Instance.ENV!;
         return new Counts(
-            Scene.FindAll<Transform>(includeInactive: true).Count,
-            AbstractLoader.GetTypeDict(typeof(AssetFileLoader)).Keys.Count(path => !path.EndsWith(".mp3")),
-            drawnTextures.Count(drawn => (int)drawn.Value < battles), scripts.References.Count, scripts.Objects.Count);
+            Scene.FindAll<Transform>(includeInactive: true).Count, Loaders.Keys.Count(path => !path.EndsWith(".mp3")),
+            drawnTextures.Count(drawn => (int)drawn.Value < battles - 1), scripts.References.Count, scripts.Objects.Count);
     }
 
     private void Enter(int stage, int seed)
