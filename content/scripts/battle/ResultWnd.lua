@@ -7,6 +7,7 @@ local COLUMNS = { Damage = "damage", Injured = "injured", Treat = "treat" }
 local VERDICTS = {
     pending = { icon = "icon_clock", color = "#9DAACB" },
     auto = { icon = "icon_info", color = "#9DAACB" },
+    unchecked = { icon = "icon_info", color = "#9DAACB" },
     same = { icon = "icon_check", color = "#7BE6A6" },
     different = { icon = "icon_warning", color = "#E5656C" },
 }
@@ -62,7 +63,7 @@ local function recheck(duel)
 
     showVerdict("pending")
     battleRecord.recheck(duel.record, duel.results, function(isSame)
-        if isOpen then showVerdict(isSame and "same" or "different") end
+        if isOpen then showVerdict(isSame == nil and "unchecked" or isSame and "same" or "different") end
     end)
 end
 

@@ -54,15 +54,17 @@ function battleRecord.new(tables, stage)
     }
 end
 
---- Has the server fight the battle again; onVerdict learns whether it came to the same results, figure by figure.
+--- Has the server fight the battle again; onVerdict learns whether it came to the same results, figure by figure,
+--- or gets nil when the server refuses or sends none.
 function battleRecord.recheck(record, results, onVerdict)
     local fields = {}
     for key, value in pairs(record) do
         fields[key] = json.fromTable(value)
     end
     server.send(RECHECK_BATTLE, fields, function(reply)
-        onVerdict(isWithin(results, json.toTable(reply:Get("statistics"):Get("results"))))
-    end)
+        local theirs = json.toTable(reply:Get("statistics"):Get("results"))
+        onVerdict(theirs and isWithin(results, theirs))
+    end, onVerdict)
 end
 
 return battleRecord

@@ -7,6 +7,7 @@ local creation = flow:GetAction(LoginState.PlayerCreate)
 local game = Api.GameMgr.Instance
 
 local NAME_TEXTS = 20
+local FIRST_LEVEL = 1
 local FALLBACK_NAME = "Hero"
 
 -- Refusals that another name would overcome. Any other ends the creation.
@@ -18,7 +19,13 @@ local function suggestName()
     problem.text = ""
 end
 
-local function onCreated(reply)
+local function onCreated(reply, name)
+    -- The server list is older than the role. Should the login fail, the next try must not create it again.
+    local role, server = Api.RoleInfo(), game.currentServer
+    role.GpId, role.AreaId = Api.JsonUtility.GetString(reply.JsonData, "gpId"), server.areaId
+    role.Name, role.Level = name, FIRST_LEVEL
+    server:SetRoleInfo(role)
+
     self:Close()
     creation:CreateSuccess(reply)
 end
@@ -40,7 +47,8 @@ local function create()
         return
     end
 
-    local command = Net.SocketIOCommand(self, Net.NetProtocol.CREATE_GAME_PROFILE, onCreated, onRefused)
+    local command = Net.SocketIOCommand(
+        self, Net.NetProtocol.CREATE_GAME_PROFILE, function(reply) onCreated(reply, name) end, onRefused)
     command:AddField("loginId", Api.AccountMgr.Instance.loginId)
     command:AddField("areaId", server.areaId)
     command:AddField("name", name)

@@ -11,20 +11,25 @@ local WELCOME_PUSH = 50001
 local player = { name = "", level = 0, areaName = "" }
 
 local function adopt(profile)
-    player.name = Json.GetString(profile, "name")
-    player.level = Json.GetInt(profile, "level")
-    player.areaName = Json.GetString(profile, "areaName")
+    player.name = Json.GetString(profile, "name", player.name)
+    player.level = Json.GetInt(profile, "level", player.level)
+    player.areaName = Json.GetString(profile, "areaName", player.areaName)
 
     -- A time that has passed, or none, would ask for a new day again and again.
     local nextResetTime = Json.GetLong(profile, "nextResetTime")
     if nextResetTime > Api.GameMgr.CurrentTime then Api.GameMgr.Instance:SetNextResetTime(nextResetTime) end
 end
 
+--- The profile is a command of the sample's own. Where a server has none, what the server list said will do.
 function player.logIn(onReady)
+    local area = Api.GameMgr.Instance.currentServer
+    local role = area.roleInfo or Api.RoleInfo()
+    player.name, player.level, player.areaName = role.Name, role.Level, area.areaName
+
     server.send(GET_PROFILE, {}, function(profile)
         adopt(profile)
         onReady()
-    end)
+    end, onReady)
 end
 
 server.onPush(WELCOME_PUSH, function(push) ui.tip(Json.GetString(push, "text")) end)

@@ -4,9 +4,13 @@ local LuaHelper = Api.LuaHelper
 
 local server = {}
 
---- onReply gets the reply's JSON.
-function server.send(code, fields, onReply)
+--- onReply gets the reply's JSON. With an onRefused, a refusal goes to that instead of the player.
+function server.send(code, fields, onReply, onRefused)
     local command = Api.Zelk.Net.SocketIOCommand(code, function(reply) onReply(reply.JsonData) end)
+    command.failCallback = onRefused and function()
+        onRefused()
+        return true
+    end
     for key, value in pairs(fields) do
         command:AddField(key, value)
     end

@@ -38,7 +38,8 @@ public sealed class ForeignServerTests : IDisposable
             $$"""{"account":"{{device}}","accountType":101,"mac":"{{device}}","channel":""}""", server.FieldsOf(101));
         Assert.Equal(
             """{"vc":22,"lang":"en","lastRequestTime":0,"loginId":"u1","channel":"kpz"}""", server.FieldsOf(200));
-        Assert.Equal("""{"loginId":"u1","areaId":7,"name":"Hero"}""", server.FieldsOf(20004));
+        Assert.Equal(
+            $$"""{"loginId":"u1","areaId":7,"name":"{{game.Text("PlayerName")}}"}""", server.FieldsOf(20004));
         Assert.Equal("r1", server.Last(20003).GpId);
         Assert.Empty(game.Host.Errors);
     }
@@ -68,6 +69,45 @@ public sealed class ForeignServerTests : IDisposable
         Assert.Contains(detour, game.States());
         Assert.Equal(errors, game.Host.Errors.Length);
         Assert.False(LuaUIMgr.Instance.IsBlocking);
+    }
+
+    [Theory]
+    [InlineData("English", "Settings")]
+    [InlineData("Chinese", "设置")]
+    [InlineData("Vietnamese", "Settings")]
+    public void Without_text_tables_the_screens_use_the_texts_that_ship(string language, string title)
+    {
+        using var game = server.StartGame($""" "language": "{language}" """);
+        game.LogIn();
+
+        Assert.Equal(title, game.Text("Settings/Label"));
+        game.Open("Main/SettingsWnd");
+        Assert.Equal(title, game.Text("Ribbon/Title"));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void A_server_that_knows_no_profile_still_lets_the_player_in()
+    {
+        server.AnswerOnce(PROFILE, status: 9);
+        using var game = server.StartGame();
+
+        game.LogIn();
+
+        Assert.NotEmpty(game.Text("PlayerName"));
+        Assert.Null(game.Window(NET_DIALOG));
+    }
+
+    [Fact]
+    public void A_role_whose_first_login_fails_is_not_created_again()
+    {
+        server.AnswerOnce(GET_GAME_PROFILE, status: 9);
+        using var game = server.StartGame();
+
+        game.LogIn();
+
+        Assert.Single(server.Commands, cmd => cmd == CREATE_GAME_PROFILE);
+        Assert.Equal("r1", server.Last(GET_GAME_PROFILE).GpId);
     }
 
     [Fact]
