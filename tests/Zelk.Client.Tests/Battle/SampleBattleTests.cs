@@ -9,6 +9,7 @@ using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
 using Zelk.Engine.Timing;
 using Zelk.Engine.Widgets;
+using Zelk.Foundation;
 using Zelk.Shell;
 
 namespace Zelk.Tests.Battle;
@@ -137,11 +138,13 @@ public sealed class SampleBattleTests : IDisposable
             GC.WaitForPendingFinalizers();
         }
 
-        // Sounds are left out: each pooled player holds on to the one that it played last.
+        // Sounds are left out: their pool grows with the most that ever played at once, and each keeps its last clip.
         var scripts = LuaModule.Instance.ENV!;
         return new Counts(
-            Scene.FindAll<Transform>(includeInactive: true).Count, Loaders.Keys.Count(path => !path.EndsWith(".mp3")),
-            drawnTextures.Count(drawn => (int)drawn.Value < battles - 1), scripts.References.Count, scripts.Objects.Count);
+            Scene.FindAll<Transform>(includeInactive: true).Count(place => place.Get<AudioItem>() is null),
+            Loaders.Keys.Count(path => !path.EndsWith(".mp3")),
+            drawnTextures.Count(drawn => (int)drawn.Value < battles - 1),
+            scripts.References.Count, scripts.Objects.Count);
     }
 
     private void Enter(int stage, int seed)
