@@ -18,7 +18,7 @@ public sealed class SQLiteHelper
 
     private SqliteConnection? dbConnection;
     private SqliteCommand? dbCommand;
-    private SqliteDataReader? dataReader;
+    private SQLiteReader? dataReader;
 
     public SQLiteHelper(string dbName)
     {
@@ -38,25 +38,25 @@ public sealed class SQLiteHelper
 
     public string DBName { get; }
 
-    public SqliteDataReader? ExecuteQuery(string queryString) => Query(queryString, new SqlStatement());
+    public SQLiteReader? ExecuteQuery(string queryString) => Query(queryString, new SqlStatement());
 
     /// <summary>The first column of the first row, or null. A failure reaches the caller.</summary>
-    public object? ExecuteScalar(string queryString) => Prepare(queryString, new SqlStatement()).ExecuteScalar();
+    public object? ExecuteScalar(string queryString) => Scalar(queryString, new SqlStatement());
 
     public void CloseConnection()
     {
         dbCommand?.Dispose();
-        dataReader?.Dispose();
+        dataReader?.Close();
         dbConnection?.Dispose();
         (dbCommand, dataReader, dbConnection) = (null, null, null);
     }
 
-    public SqliteDataReader? ReadFullTable(string tableName) => ExecuteQuery($"SELECT * FROM {Name(tableName)}");
+    public SQLiteReader? ReadFullTable(string tableName) => ExecuteQuery($"SELECT * FROM {Name(tableName)}");
 
     public bool HasField(string tableName, string fieldName)
     {
         var sql = new SqlStatement();
-        string columns = $"pragma_table_info({sql.Bind(tableName)})";
+        string columns = $"pragma_table_xinfo({sql.Bind(tableName)})";
         return HasRow($"SELECT 1 FROM {columns} WHERE name = {sql.Bind(fieldName)} COLLATE NOCASE", sql);
     }
 
@@ -67,13 +67,13 @@ public sealed class SQLiteHelper
         return Logged(text, () => HasRow(text, sql));
     }
 
-    public SqliteDataReader? InsertValues(string tableName, string[] values)
+    public SQLiteReader? InsertValues(string tableName, string[] values)
     {
         var sql = new SqlStatement();
         return Query($"INSERT INTO {Name(tableName)} VALUES ({Join(COMMA, values, i => sql.Bind(values[i]))})", sql);
     }
 
-    public SqliteDataReader? UpdateValues(
+    public SQLiteReader? UpdateValues(
         string tableName, string[] colNames, string[] colValues, string key, string operation, string value)
     {
         if (colNames.Length != colValues.Length)
@@ -84,15 +84,15 @@ public sealed class SQLiteHelper
         return Query($"UPDATE {Name(tableName)} SET {changes} WHERE {sql.Condition(key, operation, value)}", sql);
     }
 
-    public SqliteDataReader? DeleteValuesOR(
+    public SQLiteReader? DeleteValuesOR(
         string tableName, string[] colNames, string[] operations, string[] colValues) =>
         Delete(tableName, OR, colNames, operations, colValues);
 
-    public SqliteDataReader? DeleteValuesAND(
+    public SQLiteReader? DeleteValuesAND(
         string tableName, string[] colNames, string[] operations, string[] colValues) =>
         Delete(tableName, AND, colNames, operations, colValues);
 
-    public SqliteDataReader? CreateTable(string tableName, string[] colNames, string[] colTypes)
+    public SQLiteReader? CreateTable(string tableName, string[] colNames, string[] colTypes)
     {
         if (colTypes.Length < colNames.Length)
             throw Error("Every column needs a type.");
@@ -102,7 +102,7 @@ public sealed class SQLiteHelper
     }
 
     /// <summary>Reads the items, which are columns or "*", of the rows where every condition holds.</summary>
-    public SqliteDataReader? ReadTable(
+    public SQLiteReader? ReadTable(
         string tableName, string[] items, string[] colNames, string[] operations, string[] colValues)
     {
         var sql = new SqlStatement();
@@ -128,7 +128,7 @@ public sealed class SQLiteHelper
         }
     }
 
-    private SqliteDataReader? Delete(
+    private SQLiteReader? Delete(
         string tableName, string separator, string[] colNames, string[] operations, string[] colValues)
     {
         if (colNames.Length != colValues.Length || operations.Length != colNames.Length)
@@ -142,10 +142,15 @@ public sealed class SQLiteHelper
         return Query($"DELETE FROM {Name(tableName)} WHERE {filter}", sql);
     }
 
-    private bool HasRow(string text, SqlStatement sql) => Prepare(text, sql).ExecuteScalar() is not null;
+    private bool HasRow(string text, SqlStatement sql) => Scalar(text, sql) is not null;
 
-    private SqliteDataReader? Query(string text, SqlStatement sql) =>
-        Logged(text, () => dataReader = Prepare(text, sql).ExecuteReader());
+    private object? Scalar(string text, SqlStatement sql) => SQLiteReader.NullFor(Prepare(text, sql).ExecuteScalar());
+
+    private SQLiteReader? Query(string text, SqlStatement sql) => Logged(text, () =>
+    {
+        using var source = Prepare(text, sql).ExecuteReader();
+        return dataReader = new SQLiteReader(source);
+    });
 
     private SqliteCommand Prepare(string text, SqlStatement sql)
     {
@@ -153,6 +158,7 @@ public sealed class SQLiteHelper
         var connection = dbConnection ?? throw new InvalidOperationException($"The database {DBName} is closed.");
         connection.Open();
 
+        dbCommand?.Dispose();
         dbCommand = connection.CreateCommand();
         dbCommand.CommandText = text;
         dbCommand.Parameters.AddRange(sql.Parameters);

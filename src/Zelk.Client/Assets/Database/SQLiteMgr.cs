@@ -1,24 +1,22 @@
-using System;
 using System.Collections.Generic;
 using System.IO;
-using System.Runtime.CompilerServices;
-using Zelk.Engine;
 using Zelk.Engine.Scenes;
+using Zelk.Foundation;
 
 namespace Zelk.Assets;
 
 /// <summary>Keeps one open database per name, and closes them all when it is destroyed.</summary>
 public sealed class SQLiteMgr : Component
 {
-    private static readonly HostLocal<StrongBox<SQLiteMgr>> latest = new(() => new());
+    private static readonly CurrentComponent<SQLiteMgr> latest = new();
 
     private readonly Dictionary<string, SQLiteHelper> _sqlites = [];
 
-    /// <summary>The manager created last. The static operations work on its databases.</summary>
-    public static SQLiteMgr? Current => latest.Value.Value;
+    /// <summary>The manager created last. The static operations use it, and make one if there is none.</summary>
+    public static SQLiteMgr? Current => latest.Value;
 
     private static Dictionary<string, SQLiteHelper> Databases =>
-        Current?._sqlites ?? throw new InvalidOperationException("Add a SQLiteMgr to a scene object first.");
+        (Current ?? new SceneObject(nameof(SQLiteMgr)) { SurvivesSceneLoads = true }.Add<SQLiteMgr>())._sqlites;
 
     public static SQLiteHelper GetSQLite(string dbName)
     {
@@ -41,7 +39,7 @@ public sealed class SQLiteMgr : Component
             File.Delete(path);
     }
 
-    protected override void OnCreated() => latest.Value.Value = this;
+    protected override void OnCreated() => latest.Value = this;
 
     protected override void OnDestroyed()
     {

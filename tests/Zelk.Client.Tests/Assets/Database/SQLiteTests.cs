@@ -76,7 +76,19 @@ public sealed class SQLiteTests : IDisposable
 
         Assert.Null(Save.ExecuteQuery("NONSENSE"));
         Assert.Single(host.Errors);
+        Assert.Null(Save.ExecuteQuery("SELECT 1; NONSENSE"));
         Assert.Throws<SqliteException>(() => Save.ExecuteScalar("NONSENSE"));
+    }
+
+    [Fact]
+    public void A_reader_left_half_read_locks_nothing_and_outlives_later_queries()
+    {
+        Save.InsertValues("hero", ["2", "Bo"]);
+        var reader = Save.ReadFullTable("hero")!;
+        reader.Read();
+
+        Assert.NotNull(Save.ExecuteQuery("DROP TABLE hero"));
+        Assert.Equal(["2"], Column(reader));
     }
 
     [Fact]
@@ -98,7 +110,7 @@ public sealed class SQLiteTests : IDisposable
         Assert.Null(second.ExecuteQuery("SELECT 1"));
     }
 
-    private static IEnumerable<string> Column(SqliteDataReader? reader)
+    private static IEnumerable<string> Column(SQLiteReader? reader)
     {
         while (reader!.Read())
             yield return reader.GetString(0);
