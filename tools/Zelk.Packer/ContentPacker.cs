@@ -24,7 +24,6 @@ public static class ContentPacker
 
     private const string VERSION_SOURCE = "version.txt";
     private const string FIRST_VERSION = "1.0.0";
-    private const string VERSION_RECORD = "Version";
     private const string STAMP = ".packed";
 
     /// <summary>False when nothing had changed since the last run.</summary>
@@ -48,7 +47,7 @@ public static class ContentPacker
     }
 
     private static bool HasAllFolders(PackOptions options) =>
-        new[] { BuiltInPackage.FOLDER, CONFIG_FOLDER, UPDATE_FOLDER }
+        new[] { BuiltInPackage.FOLDER, CONFIG_FOLDER, WEB_FOLDER, UPDATE_FOLDER }
             .All(folder => Directory.Exists(Path.Combine(options.OutputFolder, folder)));
 
     private static List<(string Folder, List<OutputFile> Files)> Build(
@@ -75,7 +74,7 @@ public static class ContentPacker
         ];
 
         var update = new UpdateFolder(VersionOf(options), [.. packages, .. mappings.Select(AsDownload)]);
-        var record = new OutputFile(VERSION_RECORD, update.Record.ToByteArray());
+        var record = new OutputFile(VersionMgr.VERSION_FILE, update.Record.ToByteArray());
         List<(string, List<OutputFile>)> folders =
         [
             (CONFIG_FOLDER, ConfigFolder.Build(sources)),

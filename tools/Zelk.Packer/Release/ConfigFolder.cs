@@ -16,7 +16,7 @@ internal static class ConfigFolder
     private const string TEXTS_AREA = "texts";
     private const string EXTENSION = ".json";
     private const string ASSET_EXTENSION = ".bytes";
-    private const string TEXT_TABLE_PREFIX = "GameConfigLanguage_";
+    private const string TEXT_TABLE_PREFIX = LanguageMgr.CONFIG_FILE_NAME_PREFIX + "_";
 
     public static bool Takes(Source source) => source.Area is TABLES_AREA or TEXTS_AREA;
 

@@ -41,24 +41,17 @@ public sealed class DownloadMgr : SingletonMB<DownloadMgr>
 
         byte[]? body = request.Error is null ? request.Body : null;
         var texture = Decode(body);
+        // A picture that cannot be saved is still good for this once.
         if (texture is not null)
-            Save(outputPath, body!);
+            DiskWork.Try(() => Save(outputPath, body!));
         complete?.Invoke(texture);
     }
 
     private static void Save(string outputPath, byte[] data)
     {
-        try
-        {
-            string path = ZelkDataManager.GetWritablePath(outputPath);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.Write(path, file => file.Write(data));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // The picture is still good for this once.
-            ZelkDebug.LogException(error);
-        }
+        string path = ZelkDataManager.GetWritablePath(outputPath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        AtomicFile.Write(path, file => file.Write(data));
     }
 
     private static ImageTexture? Decode(byte[]? file)

@@ -76,8 +76,8 @@ public abstract class AssetBundleLoader : AbstractLoader
     private IEnumerator _Load(PackageManifest? manifest, string bundleName, LoaderMode loaderMode)
     {
         var dependencies = manifest?.AllDependenciesOf(bundleName);
-        // A package that depends on itself would wait for ever.
-        if (dependencies is null || dependencies.Contains(bundleName))
+        // A package that depends on itself would wait for ever. The name comes from a mapping, which is not signed.
+        if (dependencies is null || dependencies.Contains(bundleName) || RelativePath.Climbs(bundleName))
         {
             OnFinish(null);
             yield break;

@@ -9,8 +9,7 @@ namespace Zelk.Assets;
 /// <summary>Finds writable folders on devices where the engine reports none, and files spread over them.</summary>
 public static class AndroidFileUtility
 {
-    private static readonly HostLocal<StrongBox<string[]>> roots =
-        new(() => new(FindRoots(OperatingSystem.IsAndroid() ? "" : null)));
+    private static readonly HostLocal<StrongBox<string[]>> roots = new(() => new(FindRoots(Device)));
 
     /// <summary>Every usable root, the best first. The list is made once.</summary>
     public static string[] persistentDataPaths
@@ -20,6 +19,14 @@ public static class AndroidFileUtility
     }
 
     public static string? persistentDataPath => persistentDataPaths.FirstOrDefault();
+
+    public static string? persistentDataPathInternal => InternalRoot(Device);
+
+    public static string? persistentDataPathExternal => ExternalRoot(Device);
+
+    private static string? Device => OperatingSystem.IsAndroid() ? "" : null;
+
+    private static string EnginePath => Host.Current.Options.WritableFolder;
 
     /// <summary>The absolute path made of the parts, if its parent exists and it can be written to.</summary>
     public static string? GetPersistentDataPath(params string[] parts)
@@ -82,18 +89,21 @@ public static class AndroidFileUtility
     /// <param name="device">The folder at which the device's file system starts; null without Android storage.</param>
     internal static string[] FindRoots(string? device)
     {
-        string enginePath = Host.Current.Options.WritableFolder;
-        string id = Host.Current.Options.PackageId;
-        string? Probe(params string[] locations) => device is null ? null : locations
-            .Select(location => GetPersistentDataPath($"{device}/{location}/{id}/files".TrimStart('/').Split('/')))
-            .FirstOrDefault(path => path is not null);
-
-        string? persistentDataPathInternal = Probe("storage/emulated/0/Android/data", "data/data");
-        string? persistentDataPathExternal =
-            Probe("storage/sdcard0/Android/data", "storage/sdcard1/Android/data", "mnt/sdcard/Android/data");
-        string?[] candidates = [persistentDataPathInternal, persistentDataPathExternal, enginePath];
+        string?[] candidates = [InternalRoot(device), ExternalRoot(device), EnginePath];
         return [.. candidates.OfType<string>().Where(path => !string.IsNullOrWhiteSpace(path)).Distinct()];
     }
+
+    private static string? InternalRoot(string? device) =>
+        device is null ? EnginePath : Probe(device, "storage/emulated/0/Android/data", "data/data");
+
+    private static string? ExternalRoot(string? device) => device is null
+        ? null
+        : Probe(device, "storage/sdcard0/Android/data", "storage/sdcard1/Android/data", "mnt/sdcard/Android/data");
+
+    private static string? Probe(string device, params string[] locations) => locations
+        .Select(location => $"{device}/{location}/{Host.Current.Options.PackageId}/files")
+        .Select(path => GetPersistentDataPath(path.TrimStart('/').Split('/')))
+        .FirstOrDefault(path => path is not null);
 
     private static void CreateDirectory(string path)
     {

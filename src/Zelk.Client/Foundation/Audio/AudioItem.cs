@@ -43,7 +43,8 @@ public sealed class AudioItem : Component
         // Set now rather than at the start, so that changes made while the clip loads hold.
         SetVolume(volume);
         SetMute(false);
-        if (audioUrl == _lastAudio)
+        // A hot update destroys the clip of a player that was away from the manager at the time.
+        if (audioUrl == _lastAudio && audioSource.Clip.Exists())
         {
             Start();
             return;

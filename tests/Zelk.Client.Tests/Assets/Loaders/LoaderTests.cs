@@ -217,16 +217,26 @@ public sealed class LoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_package_name_that_leaves_its_folder_fails_the_load()
+    {
+        InstallMapping(new ResourceMapping { Url = "icons/star.png", Bundle = "../Version/Unsigned.txt" });
+
+        Assert.True(AssetFileLoader.Load("icons/star.png").IsError);
+    }
+
+    [Fact]
     public void A_mapping_with_a_repeated_url_answers_none()
     {
         var entry = new ResourceMapping { Url = "icons/star.png", Bundle = "art_icons" };
-        Directory.CreateDirectory(ZelkDataManager.GetWritablePath("Version"));
-        File.WriteAllBytes(ZelkDataManager.GetWritablePath("Version/ResourceMappings.txt"),
-            new ResourceMappings { Mappings = { entry, entry } }.ToByteArray());
+        InstallMapping(entry, entry);
 
         Assert.True(AssetFileLoader.Load(entry.Url).IsError);
         Assert.False(ResourceModule.Instance.HasAsset(entry.Url));
     }
+
+    private static void InstallMapping(params ResourceMapping[] entries) => File.WriteAllBytes(
+        ZelkDataManager.GetWritablePath("Version/").CreateDirIfNotExist() + "ResourceMappings.txt",
+        new ResourceMappings { Mappings = { entries } }.ToByteArray());
 
     private static string TextOf(AbstractLoader loader) => ((TextAsset)loader.ResultObj!).Text;
 

@@ -70,6 +70,9 @@ public sealed class AudioMgrTests : IDisposable
 
         PlayMusic(SHORT);
         AbstractLoader.ClearAllAsset();
+        PlayMusic(SHORT, forceReplay: true);
+        Assert.True(Music.Clip.Exists());
+
         audio.PlayBGM(LONG);
         audio.PlayBGM(SHORT);
         var overtaken = AssetFileLoader.Load("Audios/" + LONG);
@@ -187,9 +190,9 @@ public sealed class AudioMgrTests : IDisposable
             .GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(sound, arguments);
     }
 
-    private void PlayMusic(string path)
+    private void PlayMusic(string path, bool forceReplay = false)
     {
-        audio.PlayBGM(path);
+        audio.PlayBGM(path, forceReplay);
         FinishLoads();
     }
 
