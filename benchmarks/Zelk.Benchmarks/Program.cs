@@ -11,7 +11,14 @@ internal static class Program
 {
     private const int BAD_ARGUMENTS = 2;
 
-    private static int Main(string[] args)
+    private static int Main(string[] args) => args switch
+    {
+        [StartUpProbe.BARE] => StartUpProbe.OpenBareWindow(),
+        [StartUpProbe.GAME, var folder] => StartUpProbe.PlayToTheMainScreen(folder),
+        _ => PrintTable(args),
+    };
+
+    private static int PrintTable(string[] args)
     {
         var filter = new Argument<string>("filter")
         {

@@ -17,6 +17,35 @@ internal static class Program
     private const int FAILED = 1;
     private const int BAD_ARGUMENTS = 2;
 
+    /// <param name="observe">Runs at the start of every frame.</param>
+    internal static int Play(Launch launch, Action? observe = null)
+    {
+        // The host goes first, and its sounds with it.
+        using var audio = new DeviceAudio();
+        using var host = new WindowHost(new HostOptions
+        {
+            WritableFolder = launch.DataFolder,
+            BuiltIn = BuiltInPackage.Open(AppContext.BaseDirectory),
+            Audio = audio,
+            Language = Machine.Language,
+            OpenAddress = Machine.Browse,
+        });
+        Log.Written += entry => (entry.IsFailure ? Console.Error : Console.Out).WriteLine(entry);
+        try
+        {
+            GameSettings.Instance.Overlay(launch.Settings.ToJsonString());
+            using var server = LoopbackServer.StartUnlessConfigured(host.Options);
+            QuitWhenStopped(GameRoot.Boot(), host);
+            if (observe is not null)
+                host.Each(FramePhase.Start, observe);
+            return host.Run();
+        }
+        catch (InvalidDataException error)
+        {
+            return Fail(error.Message, BAD_ARGUMENTS);
+        }
+    }
+
     private static int Main(string[] args)
     {
         var data = new Option<string>("--data")
@@ -50,32 +79,6 @@ internal static class Program
             return Fail(error.Message, BAD_ARGUMENTS);
         }
         return Display.IsAvailable ? Play(launch) : Fail(Display.MISSING, FAILED);
-    }
-
-    private static int Play(Launch launch)
-    {
-        // The host goes first, and its sounds with it.
-        using var audio = new DeviceAudio();
-        using var host = new WindowHost(new HostOptions
-        {
-            WritableFolder = launch.DataFolder,
-            BuiltIn = BuiltInPackage.Open(AppContext.BaseDirectory),
-            Audio = audio,
-            Language = Machine.Language,
-            OpenAddress = Machine.Browse,
-        });
-        Log.Written += entry => (entry.IsFailure ? Console.Error : Console.Out).WriteLine(entry);
-        try
-        {
-            GameSettings.Instance.Overlay(launch.Settings.ToJsonString());
-            using var server = LoopbackServer.StartUnlessConfigured(host.Options);
-            QuitWhenStopped(GameRoot.Boot(), host);
-            return host.Run();
-        }
-        catch (InvalidDataException error)
-        {
-            return Fail(error.Message, BAD_ARGUMENTS);
-        }
     }
 
     /// <summary>The exception has been printed by then, whatever the log switch says.</summary>

@@ -1,0 +1,71 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.IO;
+using System.Linq;
+using Zelk.Benchmarks.Harness;
+using Zelk.Desktop;
+
+namespace Zelk.Benchmarks;
+
+/// <summary>A new player's first start, beside a bare window of the same library; each in a process of its own.</summary>
+internal sealed class StartUpBenchmark : IBenchmark
+{
+    private const int ROUNDS = 3;
+    private const double MEGABYTE = 1 << 20;
+
+    public IEnumerable<Figure> Run()
+    {
+        if (!Display.IsAvailable)
+        {
+            Console.Error.WriteLine(Display.MISSING);
+            yield break;
+        }
+
+        var bare = Enumerable.Range(0, ROUNDS).Select(_ => Probe(StartUpProbe.BARE)).Min();
+        var game = Enumerable.Range(0, ROUNDS).Select(_ => ProbeGame()).Min();
+        yield return new("Start-up, to the first login window", game.Seconds, Unit.Seconds)
+        {
+            Floor = bare.Seconds,
+            AtMost = 4,
+        };
+        yield return new("Memory on the main screen", game.Memory, Unit.Bytes) { AtMost = 300 * MEGABYTE };
+        yield return new("Memory of a bare window", bare.Memory, Unit.Bytes);
+    }
+
+    private static (double Seconds, long Memory) ProbeGame()
+    {
+        var folder = Directory.CreateTempSubdirectory("zelk-");
+        var result = Probe(StartUpProbe.GAME, folder.FullName);
+        folder.Delete(recursive: true);
+        return result;
+    }
+
+    private static (double Seconds, long Memory) Probe(params string[] arguments)
+    {
+        var watch = Stopwatch.StartNew();
+        using var probe = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, .. arguments])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        })!;
+
+        Await(probe, StartUpProbe.FIRST_WINDOW);
+        double seconds = watch.Elapsed.TotalSeconds;
+        Await(probe, StartUpProbe.SETTLED);
+        long memory = probe.WorkingSet64;
+
+        probe.StandardInput.Close();
+        probe.StandardOutput.ReadToEnd();
+        probe.WaitForExit();
+        return (seconds, memory);
+    }
+
+    private static void Await(Process probe, string signal)
+    {
+        string? line;
+        do
+            line = probe.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"No \"{signal}\" came.");
+        while (line != signal);
+    }
+}

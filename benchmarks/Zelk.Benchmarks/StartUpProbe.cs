@@ -1,0 +1,75 @@
+using System;
+using System.Linq;
+using LuaUI;
+using Raylib_cs;
+using Zelk.Desktop;
+using Zelk.Engine;
+using Zelk.Engine.Input;
+using Zelk.Engine.Timing;
+
+namespace Zelk.Benchmarks;
+
+/// <summary>The child process of <see cref="StartUpBenchmark"/>. It prints a line at each point of interest.</summary>
+internal static class StartUpProbe
+{
+    public const string BARE = "--probe-bare-window";
+    public const string GAME = "--probe-game";
+    public const string FIRST_WINDOW = "probe: first window";
+    public const string SETTLED = "probe: settled";
+
+    private const int FRAMES_PER_PRESS = 10;
+    private const int SETTLING_FRAMES = 60;
+
+    public static int OpenBareWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitWindow(Screen.DESIGN_WIDTH / 2, Screen.DESIGN_HEIGHT / 2, "Bare");
+        for (int frame = 0; frame < SETTLING_FRAMES; frame++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+            if (frame == 0)
+                Console.WriteLine(FIRST_WINDOW);
+        }
+
+        return Settle();
+    }
+
+    /// <summary>Starts the game as its executable does, and presses Enter until the main screen shows.</summary>
+    public static int PlayToTheMainScreen(string dataFolder)
+    {
+        bool hasShownLogin = false;
+        int framesOnMain = 0;
+        return Desktop.Program.Play(Launch.Read(dataFolder, settingsFile: null), observe: () =>
+        {
+            if (!hasShownLogin)
+            {
+                hasShownLogin = IsShown("Login/ZelkLoginWnd");
+                if (hasShownLogin)
+                    Console.WriteLine(FIRST_WINDOW);
+            }
+            else if (IsShown("Main/MainWnd"))
+            {
+                if (++framesOnMain == SETTLING_FRAMES)
+                    Host.Current.Quit(Settle());
+            }
+            else if (Clock.Frame % FRAMES_PER_PRESS == 0)
+            {
+                Host.Current.Input.PressKey(Key.Enter);
+                Host.Current.Input.ReleaseKey(Key.Enter);
+            }
+        });
+    }
+
+    private static bool IsShown(string name) =>
+        LuaUIMgr.Instance.OpenWindows.Any(wnd => wnd.IsLive && wnd.UILoader?.wndUrl == LuaUIMgr.PathOf(name));
+
+    /// <summary>Holds still until the parent has measured this process.</summary>
+    private static int Settle()
+    {
+        Console.WriteLine(SETTLED);
+        Console.ReadLine();
+        return 0;
+    }
+}
