@@ -8,7 +8,7 @@ using Zelk.Desktop;
 
 namespace Zelk.Benchmarks;
 
-/// <summary>A new player's first start, beside a bare window of the same library; each in a process of its own.</summary>
+/// <summary>A new player's first start, beside a bare window of the same library, as processes.</summary>
 internal sealed class StartUpBenchmark : IBenchmark
 {
     private const int ROUNDS = 3;
@@ -43,8 +43,9 @@ internal sealed class StartUpBenchmark : IBenchmark
 
     private static (double Seconds, long Memory) Probe(params string[] arguments)
     {
+        string self = typeof(Program).Assembly.Location;
         var watch = Stopwatch.StartNew();
-        using var probe = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, .. arguments])
+        using var probe = Process.Start(new ProcessStartInfo("dotnet", [self, .. arguments])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -47,7 +47,7 @@ public readonly record struct Quaternion
     public static Quaternion About(Vector3 axis, float degrees) =>
         new(Numerics.Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Scalar.RADIANS_PER_DEGREE));
 
-    /// <summary>The rotation that turns z to <paramref name="direction"/> and keeps y near <paramref name="up"/>.</summary>
+    /// <summary>Turns z to <paramref name="direction"/> and keeps y near <paramref name="up"/>.</summary>
     public static Quaternion Facing(Vector3 direction, Vector3 up)
     {
         var z = direction.Normalized;

@@ -36,13 +36,13 @@ public abstract class Component : EngineObject
 
     internal bool AwaitsFirstFrame { get; set; }
 
-    /// <summary>Changes whenever the component stops being live, which voids its places in the hook lists.</summary>
+    /// <summary>Changes whenever it stops being live, which voids its places in the hook lists.</summary>
     internal int Ticket { get; private set; }
 
     /// <summary>The first component of that type on the same object.</summary>
     public T? Get<T>() where T : class => SceneObject.Get<T>();
 
-    /// <summary>Runs the first step at once. The routine ends with this component, or when its object is deactivated.</summary>
+    /// <summary>Runs the first step at once. It ends with this component, or when its object is deactivated.</summary>
     public Routine StartRoutine(IEnumerator steps)
     {
         if (!SceneObject.IsActive || IsBeingDestroyed)
@@ -78,7 +78,7 @@ public abstract class Component : EngineObject
         isCreated = true;
     }
 
-    /// <summary>Brings the component to life, or to rest, if its own state or its object's now calls for that.</summary>
+    /// <summary>Brings the component to life, or to rest, as its own state and its object's call for.</summary>
     internal void Refresh()
     {
         if (!isCreated)
@@ -130,7 +130,7 @@ public abstract class Component : EngineObject
         }
     }
 
-    /// <summary>Inside the add or the copy, after the stored members are set, whether the object is active or not.</summary>
+    /// <summary>Inside the add or the copy, after the stored members are set, even on an inactive object.</summary>
     protected virtual void OnCreated() { }
 
     protected virtual void OnEnabled() { }

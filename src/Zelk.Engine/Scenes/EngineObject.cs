@@ -21,7 +21,7 @@ public abstract class EngineObject
     /// <summary>True from the first destruction hook on.</summary>
     internal bool IsBeingDestroyed { get; private set; }
 
-    /// <summary>Destroys it at the end of this frame, or of the frame in which the delay of game time runs out.</summary>
+    /// <summary>Destroys it at the end of this frame, or of the frame in which the delay (game time) ends.</summary>
     public void Destroy(float delay = 0)
     {
         if (!IsBeingDestroyed)

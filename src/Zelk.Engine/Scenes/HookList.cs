@@ -2,7 +2,7 @@ using System.Collections.Generic;
 
 namespace Zelk.Engine.Scenes;
 
-/// <summary>The live components that want one hook, in the order they joined. They may come and go during a run.</summary>
+/// <summary>The live components that want one hook, in order of joining. They may come and go during a run.</summary>
 internal sealed class HookList(Hook hook)
 {
     // Leaving costs nothing: it voids the ticket, and the entry is dropped by a later sweep.

@@ -4,7 +4,7 @@ using System.Linq;
 
 namespace Zelk.Engine.Scenes;
 
-/// <summary>The loaded scene. A scene is the built-in template "Scenes/NAME", whose children become the roots.</summary>
+/// <summary>The loaded scene: the built-in template "Scenes/NAME", whose children become the roots.</summary>
 public static class Scene
 {
     private const string FOLDER = "Scenes/";
@@ -33,7 +33,7 @@ public static class Scene
             .SelectMany(root => root.SceneObject.GetAllBelow<T>(includeInactive)),
     ];
 
-    /// <summary>The active object at a path of names. It may begin at any depth, or at a root if it begins with "/".</summary>
+    /// <summary>The active object at a path of names, which begins at any depth, or at a root after a "/".</summary>
     public static SceneObject? Find(string path)
     {
         string[] parts = path.TrimStart('/').Split('/', 2);

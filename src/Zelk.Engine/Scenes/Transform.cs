@@ -5,7 +5,7 @@ using Matrix4x4 = System.Numerics.Matrix4x4;
 
 namespace Zelk.Engine.Scenes;
 
-/// <summary>Where a scene object stands: its parent, its ordered children, and its position, rotation and scale.</summary>
+/// <summary>Where a scene object stands: its parent, ordered children, position, rotation and scale.</summary>
 public sealed class Transform : Component
 {
     private readonly List<Transform> children = [];
@@ -63,7 +63,7 @@ public sealed class Transform : Component
 
     public Vector3 Angles { get => Rotation.Angles; set => Rotation = Quaternion.FromAngles(value); }
 
-    /// <summary>The product of the scales from the root down; exact unless a rotation lies between uneven ones.</summary>
+    /// <summary>The product of the scales from the root down; exact unless uneven ones are rotated.</summary>
     public Vector3 Scale => Parent is null ? LocalScale : Parent.Scale * LocalScale;
 
     public Vector3 Forward => Rotation * Vector3.Forward;
@@ -97,7 +97,7 @@ public sealed class Transform : Component
     /// <summary>The children as they are now, for a walk that changes them.</summary>
     public Transform[] ChildrenNow() => [.. children];
 
-    /// <summary>Follows a path of names, in which "." is the same object and ".." its parent. Inactive ones count.</summary>
+    /// <summary>Follows a path of names, where "." is this object and ".." its parent. Inactive ones count.</summary>
     public Transform? Find(string path)
     {
         var place = this;
@@ -194,7 +194,7 @@ public sealed class Transform : Component
         Scalar.DivideOr(a.y, b.y, fallback.y),
         Scalar.DivideOr(a.z, b.z, fallback.z));
 
-    /// <summary>A rotation as seen through a parent with negative scales: in a mirror, things turn the other way.</summary>
+    /// <summary>A rotation under a parent with negative scales: in a mirror, things turn the other way.</summary>
     private static Quaternion Mirrored(Quaternion rotation, Vector3 scale) =>
         rotation.Mirrored(scale.x < 0, scale.y < 0, scale.z < 0);
 

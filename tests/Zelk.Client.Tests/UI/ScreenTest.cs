@@ -58,7 +58,7 @@ public abstract class ScreenTest : IDisposable
         host.StepUntil(() => host.Input.IsEmpty);
     }
 
-    /// <summary>Counts frames itself: <see cref="HeadlessHost.StepUntil"/> also leaves time for other threads.</summary>
+    /// <summary>Counts frames itself: <see cref="HeadlessHost.StepUntil"/> also yields to other threads.</summary>
     protected void Settle(Glider view)
     {
         for (int frame = 0; view.IsSpringing || view.Momentum != Vector2.Zero; frame++, host.Step())

@@ -73,7 +73,8 @@ public sealed class TemplateTests : IDisposable
     [InlineData(""" "base": "Lost" """, "field base: there is no template")]
     public void A_mistake_is_named_and_leaves_nothing_behind(string mistake, string message)
     {
-        var template = new Template("Bad.template", $$"""{ "children": [{ "name": "Culprit", {{mistake}} }] }""", assets);
+        string json = $$"""{ "children": [{ "name": "Culprit", {{mistake}} }] }""";
+        var template = new Template("Bad.template", json, assets);
 
         string actual = Assert.Throws<TemplateException>(() => template.Create()).Message;
 

@@ -21,7 +21,8 @@ public sealed class RoutineTests : IDisposable
         Clock.Scale = 0.5f;
 
         owner.StartRoutine(Steps(
-            null, Wait.Seconds(0.5f), Wait.RealSeconds(0.5f), Steps(), Wait.Until(() => Clock.Frame == 9), Wait.EndOfFrame));
+            null, Wait.Seconds(0.5f), Wait.RealSeconds(0.5f), Steps(),
+            Wait.Until(() => Clock.Frame == 9), Wait.EndOfFrame));
         host.Step(frames: 12, secondsEach: 0.25);
 
         Assert.Equal([1, 5, 7, 7, 9, 9], frames);

@@ -29,8 +29,8 @@ public static class ComponentTypes
     private static ILookup<string, Type> Scan(Assembly assembly)
     {
         var engine = typeof(Component).Assembly;
-        bool usesEngine = assembly == engine
-            || !assembly.IsDynamic && assembly.GetReferencedAssemblies().Any(used => used.Name == engine.GetName().Name);
+        var references = assembly.IsDynamic ? [] : assembly.GetReferencedAssemblies();
+        bool usesEngine = assembly == engine || references.Any(used => used.Name == engine.GetName().Name);
         return (usesEngine ? assembly.GetTypes() : []).Where(CanCreate).ToLookup(type => type.Name);
     }
 }

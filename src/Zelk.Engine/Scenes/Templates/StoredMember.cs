@@ -24,7 +24,7 @@ internal sealed record StoredMember(string Name, Type Type, Func<object, object?
         .. DeclaredBy(type).Where(member => !member.Type.IsAssignableTo(typeof(Delegate))),
     ]);
 
-    /// <summary>The first letter may be of either case, so that a template need not know fields from properties.</summary>
+    /// <summary>Case is ignored, so that a template need not know fields from properties.</summary>
     public static StoredMember? Find(Type type, string name) =>
         Array.FindLast(AllOf(type), member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
@@ -33,7 +33,7 @@ internal sealed record StoredMember(string Name, Type Type, Func<object, object?
         foreach (var field in type.GetFields(DECLARED))
         {
             if (!field.IsInitOnly && IsStored(field, field.IsPublic))
-                yield return new StoredMember(field.Name, field.FieldType, field.GetValue, field.SetValue);
+                yield return new(field.Name, field.FieldType, field.GetValue, field.SetValue);
         }
 
         foreach (var property in type.GetProperties(DECLARED))
@@ -42,7 +42,7 @@ internal sealed record StoredMember(string Name, Type Type, Func<object, object?
                 && get.GetParameters().Length == 0
                 && get.GetBaseDefinition() == get
                 && IsStored(property, get.IsPublic && set.IsPublic))
-                yield return new StoredMember(property.Name, property.PropertyType, property.GetValue, property.SetValue);
+                yield return new(property.Name, property.PropertyType, property.GetValue, property.SetValue);
         }
     }
 

@@ -27,7 +27,7 @@ public sealed class Template : Asset
 
     internal IAssetSource Assets { get; }
 
-    /// <summary>Throws a <see cref="TemplateException"/> when it is wrong. Loads no assets but base templates.</summary>
+    /// <summary>Throws a <see cref="TemplateException"/> when it is wrong. Loads only base templates.</summary>
     public void Validate() => _ = content.Value;
 
     /// <summary>Makes the objects, with the placement that is stored, and runs their creation hooks.</summary>

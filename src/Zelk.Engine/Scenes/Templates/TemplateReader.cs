@@ -36,7 +36,8 @@ internal sealed class TemplateReader
         var types => throw place.Error($"write one of {string.Join(", ", types.Select(type => type.FullName))}."),
     };
 
-    private static Func<TemplateInstance, object?> ReadLink(Type type, string path, TemplateNode node, TemplatePlace place)
+    private static Func<TemplateInstance, object?> ReadLink(
+        Type type, string path, TemplateNode node, TemplatePlace place)
     {
         // "PATH:TYPE" says which component is meant, for a member that would take any.
         if (path.Split(':') is [var objectPath, var typeName])
@@ -157,7 +158,8 @@ internal sealed class TemplateReader
             ?? throw place.Error($"there is no {reference.Type.Name} \"{reference.Path}\".");
     }
 
-    private Func<TemplateInstance, object?> ReadRecord(Type type, JsonNode? json, TemplateNode node, TemplatePlace place)
+    private Func<TemplateInstance, object?> ReadRecord(
+        Type type, JsonNode? json, TemplateNode node, TemplatePlace place)
     {
         if (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
             throw place.Error($"a {type.Name} cannot be written in a template.");
