@@ -12,8 +12,9 @@ public static class Rechecker
     // Records come from players, and the work grows faster than these numbers.
     private const int MAX_TEAMS = 10;
     private const int MAX_ENTRIES = 50;
+    private const int MAX_BOSS_STACKS = 10_000;
 
-    /// <summary>The seconds that a battle may last on top of its waves' times.</summary>
+    /// <summary>The seconds that an endless battle may last on top of its waves' times.</summary>
     private const float PATIENCE = 3600;
 
     /// <summary>Whatever is wrong with the line is reported in the verdict.</summary>
@@ -50,7 +51,13 @@ public static class Rechecker
         bool isMainWin = false;
         ctrl.SetOnComplete(isWin => isMainWin = isWin);
         ctrl.Init(info);
-        ctrl.Simulate(GetMaxSteps(info));
+
+        // Every team fight ends by its timer, however long the tables make that; a last wave has none.
+        if (ctrl is EndlessCtrl)
+            ctrl.Simulate(GetMaxEndlessSteps(info));
+        else
+            ctrl.Simulate();
+
         return Json.Object()
             .Add("isMainWin", isMainWin)
             .Add("statistics", (ctrl as DuelCtrl)?.GetStatistics(new PVPCtrl.PlayerInfo(info.attacks)))
@@ -65,7 +72,7 @@ public static class Rechecker
         nameof(BattleMode.Underworld) => new UnderworldCtrl(),
         nameof(BattleMode.Mistery) => new MisteryCtrl(),
         nameof(BattleMode.SocietyTeam) => new SocietyTeamCtrl(),
-        nameof(BattleMode.SocietyBoss) => new SocietyBossCtrl(),
+        nameof(BattleMode.SocietyBoss) => new SocietyBossCtrl { maxStacks = MAX_BOSS_STACKS },
         nameof(BattleMode.Arena) => new ArenaCtrl(),
         nameof(BattleMode.TopArena) => new TopArenaCtrl(),
         nameof(BattleMode.Mining) => new MiningCtrl(),
@@ -75,7 +82,7 @@ public static class Rechecker
             $"\"mode\" must be one of {string.Join(", ", Enum.GetNames<BattleMode>())}."),
     };
 
-    private static int GetMaxSteps(BattleInfo info)
+    private static int GetMaxEndlessSteps(BattleInfo info)
     {
         var tables = BattleMgr.instance;
         int waves = Math.Min(info.defends.Get("monsterInfo").GetLength(), tables.GetValue<int>("endlessMaxWave"));

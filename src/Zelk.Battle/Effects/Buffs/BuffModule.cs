@@ -122,7 +122,8 @@ internal sealed class BuffModule(FigureUnit unit)
         }
     }
 
-    private Buff? GetMergeTarget(FigureUnit? caster, BuffRecord config)
+    /// <summary>The buff of the same family and caster that an arriving one would merge with.</summary>
+    public Buff? GetMergeTarget(FigureUnit? caster, BuffRecord config)
     {
         foreach (var buff in ForeachBuff())
         {

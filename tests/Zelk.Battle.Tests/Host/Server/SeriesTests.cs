@@ -93,6 +93,11 @@ public sealed class SeriesTests : RunnerTests
             return (int)MathF.Round(boss.GetAttribute(AttrType.Atk) / 50) - 20;
         }).ToList());
 
+        // Only a host that asks for it has a limit on the stacks.
+        game.OnInjured(boss.camp, boss.uid, 10_000_000);
+        game.maxStacks = 10_003;
+        Assert.Throws<InvalidOperationException>(() => game.OnInjured(boss.camp, boss.uid, 1000));
+
         SetConstant("societyBossBuffDamage", 0);
         var error = Assert.Throws<BattleConfigException>(() => new SocietyBossCtrl().Init(info));
         Assert.Contains("societyBossBuffDamage", error.Message);

@@ -26,6 +26,7 @@ public sealed class ToolTests : RunnerTests
     [InlineData(0, "\"Story\"", "3", "must be one of")]
     [InlineData(0, "\"seedId\":1001", "\"seedId\":0", "seedId")]
     [InlineData(0, "\"level\":1", "\"level\":\"high\"", "high")]
+    [InlineData(0, "\"level\":1", "\"level\":[1]", "A list stands where a number belongs")]
     [InlineData(0, "\"2\":", "\"hp\":", "hp")]
     [InlineData(0, "\"attacks\":", "\"attacks\":[],\"x\":", "attacks")]
     [InlineData(0, "\"battleParam\":3", "\"battleParam\":9", "Story stage 9")]
@@ -46,12 +47,27 @@ public sealed class ToolTests : RunnerTests
         Assert.Equal((1, RESULTS[2]), (exitCode, lines[1]));
     }
 
+    [Fact]
+    public void A_team_fight_may_take_all_the_time_that_the_tables_give_it()
+    {
+        SetConstant("pvpBattleTime", 4000f);
+
+        var verdict = Rechecker.Check("""{"mode":"Arena","seedId":1,"attacks":{},"defends":{},"actions":[]}""");
+
+        Assert.Null(verdict.Error);
+    }
+
     [Theory]
     [InlineData("Skills", "\"hitBuffs\": [3]", "\"hitBuffs\": [77]",
         "row 2 (id 102), field \"effectSteps[0].effectData.hitBuffs[0]\" names 77, which Buffs.json lacks")]
     [InlineData("Cards", "\"weight\"", "\"wieght\"", "row 1 (id 1), field \"wieght\" is unknown")]
     [InlineData("Cards", "\"id\": 2", "\"id\": 1", "row 2 (id 1) repeats the key 1")]
     [InlineData("Passives", "\"Block\"", "\"Blok\"", "row 1 (id 1), field \"type\" is not a PassiveType: \"Blok\"")]
+    [InlineData("Passives", "[300, 400]", "[300]", "row 1 (id 1), field \"param[1]\" is missing")]
+    [InlineData("Passives", "\"UnableMoveCtrl\"", "\"PretendDead\", \"param\": [1, 1, 1, 77]",
+        "row 7 (id 7), field \"param[3]\" names 77, which Monsters.json lacks")]
+    [InlineData("Passives", "\"UnableMoveCtrl\"", "\"PretendDead\", \"param\": [1, 1, 1, 11, 1, 1, 77]",
+        "row 7 (id 7), field \"param[6]\" names 77, which Buffs.json lacks")]
     [InlineData("Weathers", "\"time\": 20", "\"time\": \"20\"", "row 1 (id 1), field \"time\" must be a number")]
     [InlineData("Constants", "\"mpRecoverVal\": 1", "\"mpRecoverVal\": 0", "field \"mpRecoverVal\" must be above 0")]
     [InlineData("Stars", "[\n", "[,\n", "line 1 is not valid JSON")]

@@ -20,6 +20,10 @@ public class Json(object? value)
     private Dictionary<string, object?>? members => Value as Dictionary<string, object?>;
     private List<object?>? items => Value as List<object?>;
 
+    private object? scalar => Value is null or IConvertible
+        ? Value
+        : throw new InvalidCastException($"{(IsArray() ? "A list" : "An object")} stands where a number belongs.");
+
     public static Json Object() => new();
     public static Json Array() => new(new List<object?>());
     public static bool IsNull(Json? json) => json is null || json.IsNull();
@@ -45,11 +49,11 @@ public class Json(object? value)
         items is not null && index >= 0 && index < items.Count ? new Json(items[index]) : JsonNull.GetInstance();
 
     // The integer getters round halves to the even neighbour.
-    public ulong GetULong() => Convert.ToUInt64(Value, CultureInfo.InvariantCulture);
-    public long GetLong() => Convert.ToInt64(Value, CultureInfo.InvariantCulture);
-    public int GetInt() => Convert.ToInt32(Value, CultureInfo.InvariantCulture);
-    public float GetFloat() => Convert.ToSingle(Value, CultureInfo.InvariantCulture);
-    public double GetDouble() => Convert.ToDouble(Value, CultureInfo.InvariantCulture);
+    public ulong GetULong() => Convert.ToUInt64(scalar, CultureInfo.InvariantCulture);
+    public long GetLong() => Convert.ToInt64(scalar, CultureInfo.InvariantCulture);
+    public int GetInt() => Convert.ToInt32(scalar, CultureInfo.InvariantCulture);
+    public float GetFloat() => Convert.ToSingle(scalar, CultureInfo.InvariantCulture);
+    public double GetDouble() => Convert.ToDouble(scalar, CultureInfo.InvariantCulture);
     public bool GetBoolean() => (bool?)Value ?? false;
     public string GetString() => Convert.ToString(Value, CultureInfo.InvariantCulture) ?? "";
 

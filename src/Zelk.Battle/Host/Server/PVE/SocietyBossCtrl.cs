@@ -5,6 +5,13 @@ public sealed class SocietyBossCtrl : PVECtrl
 {
     private const string THRESHOLD_KEY = "societyBossBuffDamage";
 
+    /// <inheritdoc cref="SocietyBossGame.maxStacks"/>
+    public int maxStacks
+    {
+        get => bossGame.maxStacks;
+        init => bossGame.maxStacks = value;
+    }
+
     protected override bool banMonsterHpChg => true;
 
     private SocietyBossGame bossGame => (SocietyBossGame)game;

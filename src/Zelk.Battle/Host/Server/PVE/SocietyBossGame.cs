@@ -6,13 +6,13 @@ namespace Battle.Server;
 public sealed class SocietyBossGame(ICoreData coreData, ICoreParam param, ISocietyBossGameView? gameView)
     : SocietyGame(coreData, param, gameView)
 {
-    /// <summary>Far beyond honest play; a forged attack could otherwise ask for millions with one hit.</summary>
-    private const int MAX_STACKS = 10_000;
-
     private int buffId;
     private int buffThreshold;
     private long buffDamage;
     private int buffCount;
+
+    /// <summary>More buff stacks than this fail the run; a forged attack can ask for millions with one hit.</summary>
+    public int maxStacks { get; set; } = int.MaxValue;
 
     private ISocietyBossGameView? view => (ISocietyBossGameView?)base.gameView;
 
@@ -34,8 +34,8 @@ public sealed class SocietyBossGame(ICoreData coreData, ICoreParam param, ISocie
     protected override void OnDamageChange(int value)
     {
         buffDamage += value;
-        if (buffCount + buffDamage / buffThreshold > MAX_STACKS)
-            throw new InvalidOperationException($"The boss would get more than {MAX_STACKS} buff stacks.");
+        if (buffCount + buffDamage / buffThreshold > maxStacks)
+            throw new InvalidOperationException($"The boss would get more than {maxStacks} buff stacks.");
 
         if (buffDamage >= buffThreshold)
         {
