@@ -103,8 +103,13 @@ public abstract class Lockstep : Component
 
     private void RunFreely()
     {
-        for (_freeTimeCounter += Clock.Delta; _freeTimeCounter > 0; _freeTimeCounter -= _frameSpace)
+        _freeTimeCounter += Clock.Delta;
+        while (_freeTimeCounter > 0)
+        {
+            // Paid first, or the steps in which a driver threw would pile up and come back all at once.
+            _freeTimeCounter -= _frameSpace;
             StepDrivers(null);
+        }
     }
 
     private void RunInLockstep()

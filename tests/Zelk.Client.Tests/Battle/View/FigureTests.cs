@@ -114,6 +114,25 @@ public sealed class FigureTests(ViewContent content) : ViewTest(content)
     }
 
     [Fact]
+    public void A_figure_destroyed_in_a_skill_hands_nothing_to_pools_that_have_gone()
+    {
+        var figure = AddLoadedFigure();
+        var skill = new
+        {
+            audioSteps = new[] { Stub.Of<ISkillAudioStep>(new { audio = new[] { "hum.mp3" } }) },
+            viewEffectSteps = new[] { Stub.Of<ISkillViewEffectStep>(new { effects = Effects("spark") }) },
+        };
+        view.OnFigureSkillUse(figure.uid, Define(skill), isSuper: false);
+        Run(FRAME);
+
+        view.cacheParent.SceneObject.DestroyNow();
+        AudioMgr.Instance.SceneObject.DestroyNow();
+        view.Exit();
+
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
     public void A_second_super_skill_restarts_the_banner()
     {
         var figure = AddFigure();

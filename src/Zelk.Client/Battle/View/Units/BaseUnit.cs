@@ -186,6 +186,9 @@ internal abstract class BaseUnit : Component
     protected abstract void OnSetOrder();
     protected abstract void OnPosChangePre(ref float x, ref float y, ref float z);
 
+    // Dropped, not ended: the action's sounds and effects go with this object, and their pools may have gone before.
+    protected override void OnDestroyed() => (curAction, skillAction) = (null, null);
+
     private void Place(IEffectPlayer player, float x, float y) =>
         player.transform.LocalPosition = new Vector3(width * x, head * y, 0);
 }

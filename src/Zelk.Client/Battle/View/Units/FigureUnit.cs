@@ -262,9 +262,9 @@ internal sealed class FigureUnit : BaseUnit, IViewFigureUnit
     // A script may keep the figure; the figure must not keep the script's records in turn.
     protected override void OnDestroyed()
     {
-        (originBody, skillAction) = (null, null);
+        base.OnDestroyed();
+        originBody = null;
         buffs.Clear();
-        ClearAction();
     }
 
     private void InitFoot()
