@@ -15,7 +15,12 @@ public sealed class SceneText : Renderer
     private const int OUTLINE_COPIES = 12;
 
     private readonly List<(Rect Area, Rect Uv)> glyphs = [];
+
+    // Made once: pooled texts are switched on and off hundreds of times a second.
+    private readonly Action<DynamicFont> reprint;
     private bool isStale = true;
+
+    public SceneText() => reprint = Reprint;
 
     public string Text { get; set => Change(ref field, value ?? ""); } = "";
 
@@ -41,13 +46,13 @@ public sealed class SceneText : Renderer
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        DynamicFont.TextureRebuilt += Reprint;
+        DynamicFont.TextureRebuilt += reprint;
         isStale = true;
     }
 
     protected override void OnDisabled()
     {
-        DynamicFont.TextureRebuilt -= Reprint;
+        DynamicFont.TextureRebuilt -= reprint;
         base.OnDisabled();
     }
 

@@ -6,16 +6,23 @@ namespace Zelk.Engine.Tweens;
 /// <summary>Animates one value, from what it is at the moment the tween begins.</summary>
 internal sealed class ValueTween<T> : Tween
 {
-    private readonly Lazy<T> start;
     private readonly Action<T, float> show;
+
+    /// <summary>Null once the tween has begun.</summary>
+    private Func<T>? readStart;
+    private T start = default!;
 
     public ValueTween(EngineObject? target, float duration, Func<T> readStart, Action<T, float> show) : base(target)
     {
-        start = new Lazy<T>(readStart, isThreadSafe: false);
-        this.show = show;
+        (this.readStart, this.show) = (readStart, show);
         Duration = MathF.Max(duration, 0);
         Ease = Ease.QuadOut;
     }
 
-    private protected override void Show(float way) => show(start.Value, way);
+    private protected override void Show(float way)
+    {
+        if (readStart is not null)
+            (start, readStart) = (readStart(), null);
+        show(start, way);
+    }
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Varl.Battle;
 using Zelk.Engine;
 using Zelk.Engine.Scenes;
 using Zelk.Engine.Timing;
@@ -117,6 +118,21 @@ public sealed class LockstepTests : IDisposable
         Assert.Equal("...", peer.History);
     }
 
+    [Fact]
+    public void Free_steps_in_which_a_driver_threw_do_not_come_back()
+    {
+        var peer = Started();
+        peer.isFreeUpdate = true;
+        var faulty = new FaultyDriver();
+        peer.AddObject(faulty);
+        Tick(3);
+
+        peer.RemoveObject(faulty);
+        Tick(1);
+
+        Assert.Equal(4, peer.Steps);
+    }
+
     private static Peer Started()
     {
         var peer = new SceneObject().Add<Peer>();
@@ -125,4 +141,10 @@ public sealed class LockstepTests : IDisposable
     }
 
     private void Tick(int count) => host.Step(count, secondsEach: 0.02);
+
+    private sealed class FaultyDriver : IStepDriver
+    {
+        public void StepUpdate(float deltaTime) => throw new InvalidOperationException();
+        public void DoOperation(BaseStepMessage message) { }
+    }
 }
