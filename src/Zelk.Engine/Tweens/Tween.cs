@@ -35,6 +35,10 @@ public abstract class Tween
     public bool IsOver { get; private set; }
 
     internal Sequence? Parent { get; set; }
+
+    /// <summary>Whether the runner holds it, as it does for a while after the end.</summary>
+    internal bool IsListed { get; set; }
+
     internal double TotalDuration => passes == ENDLESS ? double.PositiveInfinity : (double)Duration * passes;
     internal virtual bool HasLostTarget => Target is { IsDestroyed: true };
 
@@ -79,6 +83,17 @@ public abstract class Tween
     /// <summary>Ends it where it stands, without its callbacks.</summary>
     public void Stop() => IsOver = true;
 
+    /// <summary>Plays it again as if newly made. Not for a sequence or its parts.</summary>
+    public void Restart()
+    {
+        if (this is Sequence || Parent is not null)
+            throw new InvalidOperationException("A sequence and its parts cannot be restarted.");
+
+        (hasBegun, elapsed, IsPaused, IsOver) = (false, 0, false, false);
+        ForgetStart();
+        TweenRunner.Current.Add(this);
+    }
+
     internal virtual bool Involves(EngineObject target) => Target == target;
 
     internal void Advance(float seconds) => Seek(elapsed + seconds);
@@ -108,6 +123,8 @@ public abstract class Tween
 
     /// <summary>Shows an eased share of one pass.</summary>
     private protected abstract void Show(float way);
+
+    private protected virtual void ForgetStart() { }
 
     private long PassAt(double time) => Duration <= 0 ? 0 : time < TotalDuration ? (long)(time / Duration) : passes - 1;
 

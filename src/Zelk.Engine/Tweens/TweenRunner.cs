@@ -16,7 +16,12 @@ internal sealed class TweenRunner
 
     public static TweenRunner Current => current.Value;
 
-    public void Add(Tween tween) => playing.Add(tween);
+    public void Add(Tween tween)
+    {
+        if (!tween.IsListed)
+            playing.Add(tween);
+        tween.IsListed = true;
+    }
 
     public void StopAll(EngineObject target)
     {
@@ -52,6 +57,8 @@ internal sealed class TweenRunner
                 Advance(playing[i]);
         }
 
-        playing.RemoveAll(static tween => tween.IsOver || tween.Parent is not null);
+        foreach (var tween in playing)
+            tween.IsListed = !tween.IsOver && tween.Parent is null;
+        playing.RemoveAll(static tween => !tween.IsListed);
     }
 }

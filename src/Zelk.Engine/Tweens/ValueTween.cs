@@ -6,10 +6,9 @@ namespace Zelk.Engine.Tweens;
 /// <summary>Animates one value, from what it is at the moment the tween begins.</summary>
 internal sealed class ValueTween<T> : Tween
 {
+    private readonly Func<T> readStart;
     private readonly Action<T, float> show;
-
-    /// <summary>Null once the tween has begun.</summary>
-    private Func<T>? readStart;
+    private bool hasStart;
     private T start = default!;
 
     public ValueTween(EngineObject? target, float duration, Func<T> readStart, Action<T, float> show) : base(target)
@@ -21,8 +20,10 @@ internal sealed class ValueTween<T> : Tween
 
     private protected override void Show(float way)
     {
-        if (readStart is not null)
-            (start, readStart) = (readStart(), null);
+        if (!hasStart)
+            (start, hasStart) = (readStart(), true);
         show(start, way);
     }
+
+    private protected override void ForgetStart() => hasStart = false;
 }

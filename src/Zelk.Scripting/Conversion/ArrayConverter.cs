@@ -35,7 +35,15 @@ internal class ArrayConverter<TItem> : SequenceConverter<TItem[], TItem>, IRestC
         return items;
     }
 
-    protected override TItem[] ReadNative(LuaStack stack, int index, LuaType kind) => ReadItems(stack, index);
+    protected override TItem[] ReadNative(LuaStack stack, int index, LuaType kind)
+    {
+        using var frame = new LuaFrame(stack);
+        var (table, count) = FindItems(stack, frame, index);
+        var items = new TItem[count];
+        for (int i = 0; i < count; i++)
+            items[i] = ReadItem(stack, table, i + 1);
+        return items;
+    }
 
     // A lone table that could be an item is one: a window's single argument must not be taken apart.
     private static bool IsWholeArray(LuaStack stack, int first, int last) => first == last

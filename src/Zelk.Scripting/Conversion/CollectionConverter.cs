@@ -10,7 +10,13 @@ internal sealed class CollectionConverter<T, TCollection, TItem> : SequenceConve
 {
     protected override T ReadNative(LuaStack stack, int index, LuaType kind)
     {
-        TCollection collection = [.. ReadItems(stack, index)];
+        using var frame = new LuaFrame(stack);
+        var (table, count) = FindItems(stack, frame, index);
+        var collection = new TCollection();
+        if (collection is List<TItem> list)
+            list.Capacity = count;
+        for (int i = 0; i < count; i++)
+            collection.Add(ReadItem(stack, table, i + 1));
         return collection;
     }
 }

@@ -19,26 +19,23 @@ internal abstract class SequenceConverter<T, TItem> : ObjectConverter<T>
         return cost == Cost.NO_MATCH ? Cost.LAST_RESORT : Cost.CLOSE + cost / 2;
     }
 
-    protected static TItem[] ReadItems(LuaStack stack, int table)
+    /// <summary>Where the items are and how many. Those behind a metatable last as long as the frame.</summary>
+    protected static (int Table, int Count) FindItems(LuaStack stack, in LuaFrame frame, int index)
     {
-        using var frame = new LuaFrame(stack);
-        int count = stack.RawLengthAt(table);
-        if (stack.HasMetatable(table))
-        {
-            stack.PushRegistered(stack.Environment.Prelude.Items);
-            stack.PushCopy(table);
-            frame.Call(2);
-            (table, count) = (frame.First, frame.Result<int>(1));
-        }
+        if (!stack.HasMetatable(index))
+            return (index, stack.RawLengthAt(index));
 
-        var items = new TItem[count];
-        for (int i = 0; i < count; i++)
-        {
-            stack.PushRawItem(table, i + 1);
-            items[i] = stack.Read<TItem>(stack.Top, "list item");
-            stack.Pop();
-        }
+        stack.PushRegistered(stack.Environment.Prelude.Items);
+        stack.PushCopy(index);
+        frame.Call(2);
+        return (frame.First, frame.Result<int>(1));
+    }
 
-        return items;
+    protected static TItem ReadItem(LuaStack stack, int table, int position)
+    {
+        stack.PushRawItem(table, position);
+        var item = stack.Read<TItem>(stack.Top, "list item");
+        stack.Pop();
+        return item;
     }
 }

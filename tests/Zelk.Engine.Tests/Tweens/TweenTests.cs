@@ -39,6 +39,23 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(heights, Heights(11).ConvertAll(height => MathF.Round(height, 3)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_restarted_tween_plays_once_more_from_the_present_value(bool hasCompleted)
+    {
+        var tween = Rise(8, 0.5f).WhenDone(() => completions++);
+        Heights(hasCompleted ? 3 : 1);
+        tween.IsPaused = true;
+        tween.Stop();
+        (body.LocalPosition, completions) = (new Vector3(0, 2, 0), 0);
+
+        tween.Restart();
+
+        Assert.Equal([5, 8, 8], Heights(3));
+        Assert.Equal(1, completions);
+    }
+
     [Fact]
     public void One_long_frame_plays_every_part_to_its_exact_end_in_order()
     {

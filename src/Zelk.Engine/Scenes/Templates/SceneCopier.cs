@@ -21,8 +21,8 @@ internal sealed class SceneCopier
         var copier = new SceneCopier();
         var copy = copier.CopyTree(original, null);
         copy.Transform.SetParent(parent, keepWorld: false);
-        foreach (var (from, to) in copier.originals.Zip(copier.created))
-            copier.CopyMembers(from, to);
+        for (int i = 0; i < copier.originals.Count; i++)
+            copier.CopyMembers(copier.originals[i], copier.created[i]);
 
         SceneObject.Wake(CollectionsMarshal.AsSpan(copier.created));
         return copy;
@@ -37,8 +37,9 @@ internal sealed class SceneCopier
         copies[original] = copy;
         copies[original.Transform] = copy.Transform;
 
-        foreach (var component in original.Components.Skip(1))
+        for (int i = 1; i < original.Components.Count; i++)
         {
+            var component = original.Components[i];
             originals.Add(component);
             created.Add(copy.Attach(component.GetType()));
             copies[component] = created[^1];

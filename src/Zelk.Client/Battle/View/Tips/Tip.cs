@@ -27,15 +27,11 @@ internal abstract class Tip : Component
     public Transform content = null!;
     public SceneText text = null!;
 
-    // Made once: a busy battle shows hundreds of texts a second.
-    private readonly Func<Vector3> readStart;
-    private readonly Action<Vector3, float> animate;
-    private readonly Action complete;
     private TipType type;
     private Action<TipType, Tip, bool> onRecycle = null!;
-    private Tween? sequence;
 
-    protected Tip() => (readStart, animate, complete) = (() => Transform.LocalPosition, Animate, () => Recycle(true));
+    // Made once: a busy battle shows hundreds of texts a second.
+    private Tween? sequence;
 
     public uint uid { get; private set; }
 
@@ -53,7 +49,10 @@ internal abstract class Tip : Component
         (text.Text, uid) = (Init(value), unit.uid);
         content.LocalPosition = Vector3.Zero;
         Animate(unit.ctrl.viewCtrl.GetRealPos(unit.pos, onGround: false) + Vector3.Up * (startPos * unit.head), 0);
-        sequence = Tween.Over(this, DURATION, readStart, animate).WithEase(Ease.Linear).WhenDone(complete);
+        sequence ??= Tween.Over(this, DURATION, () => Transform.LocalPosition, Animate)
+            .WithEase(Ease.Linear)
+            .WhenDone(() => Recycle(isRemove: true));
+        sequence.Restart();
     }
 
     // Cosmetic randomness: the battle's own source must not be drawn from.
@@ -91,9 +90,5 @@ internal abstract class Tip : Component
         text.Alpha = Scalar.Lerp(FIRST_ALPHA, 1, popped) - Ease.SineIn.Apply(leaving);
     }
 
-    private void Recycle(bool isRemove)
-    {
-        sequence = null;
-        onRecycle(type, this, isRemove);
-    }
+    private void Recycle(bool isRemove) => onRecycle(type, this, isRemove);
 }
