@@ -28,6 +28,12 @@ if ! is_built; then
     touch "$stamp"
 fi
 
+# Each garbage collection stops every job of a re-check, so collect once in 64 MB. The runtime takes this size from
+# the environment only. RecheckBenchmark starts the tool with the same.
+if [ "$name" = Zelk.Recheck ]; then
+    export DOTNET_GCgen0size=${DOTNET_GCgen0size:-0x4000000}
+fi
+
 # Some benchmarks draw; without a screen, a virtual one serves them.
 if [ "$name" = Zelk.Benchmarks ] && [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then
     exec xvfb-run --auto-servernum dotnet "$output/$name.dll" "$@"

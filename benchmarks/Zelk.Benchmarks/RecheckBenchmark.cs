@@ -13,6 +13,9 @@ internal sealed class RecheckBenchmark : IBenchmark
 {
     private const int BATTLES = 10_000;
 
+    /// <summary>The bytes between two garbage collections, as run.sh sets them for the tool.</summary>
+    private const string COLLECTION_INTERVAL = "0x4000000";
+
     public IEnumerable<Figure> Run()
     {
         int cores = Environment.ProcessorCount;
@@ -41,8 +44,12 @@ internal sealed class RecheckBenchmark : IBenchmark
         string[] arguments = [Path.Join(folder, "Zelk.Recheck.dll"), "-", "--jobs", $"{jobs}"];
 
         var watch = Stopwatch.StartNew();
-        using var tool = Process.Start(
-            new ProcessStartInfo("dotnet", arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        using var tool = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            Environment = { ["DOTNET_GCgen0size"] = COLLECTION_INTERVAL },
+        })!;
         var feeding = Task.Run(() =>
         {
             // Of two members with one name the later counts.
