@@ -20,6 +20,8 @@ internal static class Program
     /// <param name="observe">Runs at the start of every frame.</param>
     internal static int Play(Launch launch, Action? observe = null)
     {
+        WarmUp.Start();
+
         // The host goes first, and its sounds with it.
         using var audio = new DeviceAudio();
         using var host = new WindowHost(new HostOptions

@@ -23,6 +23,16 @@ public sealed class PatchRuntime(params Assembly[] targets)
 
     public bool IsLoaded => loaded is not null;
 
+    /// <summary>Pays, on any thread, the start-up cost of the first patch, by patching a method nobody calls.</summary>
+    public static void WarmUp()
+    {
+        lock (Gate)
+            new Harmony(nameof(WarmUp)).Patch(new Action(Unused).Method, transpiler: new HarmonyMethod(Keep));
+
+        static void Unused() { }
+        static IEnumerable<CodeInstruction> Keep(IEnumerable<CodeInstruction> instructions) => instructions;
+    }
+
     /// <summary>Applies a patch, all of it or nothing.</summary>
     /// <param name="checkNew">Refuse to load over a loaded patch, instead of taking its place.</param>
     /// <exception cref="MissingMethodException">The patch names a method that does not exist.</exception>
