@@ -18,6 +18,7 @@ public sealed class WindowHost : Host
     private const float LARGEST_SHARE_OF_MONITOR = 0.85f;
     private const double MINIMISED_POLL_SECONDS = 0.05;
 
+    private readonly GpuBackend backend;
     private readonly InputFeed feed;
 
     /// <summary>Opens a window of that size in pixels; without one, as large as suits the monitor.</summary>
@@ -32,7 +33,7 @@ public sealed class WindowHost : Host
             FitToMonitor();
 
         NativeHeap.KeepFreedMemory();
-        Compositor.Backend = new GpuBackend();
+        Compositor.Backend = backend = new GpuBackend();
         feed = new InputFeed(Input);
         MeasureWindow();
     }
@@ -65,6 +66,7 @@ public sealed class WindowHost : Host
         {
             DrawFrame();
             Present();
+            backend.SweepWhenQuiet();
         }
     }
 

@@ -80,6 +80,8 @@ internal sealed class GpuBackend : IRenderBackend
         }
     }
 
+    public void SweepWhenQuiet() => textures.SweepWhenQuiet();
+
     private void Bind(int slot, Texture texture)
     {
         Rlgl.ActiveTextureSlot(slot);

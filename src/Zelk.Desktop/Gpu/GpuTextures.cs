@@ -9,8 +9,12 @@ namespace Zelk.Desktop.Gpu;
 internal sealed unsafe class GpuTextures
 {
     private const PixelFormat FORMAT = PixelFormat.UncompressedR8G8B8A8;
+    private const int BYTES_WORTH_A_SWEEP = 8 << 20;
+    private const int QUIET_FRAMES_BEFORE_SWEEP = 30;
 
     private readonly Dictionary<int, Copy> copies = [];
+    private long unsweptBytes;
+    private int quietFrames;
 
     public uint IdOf(Texture texture)
     {
@@ -23,6 +27,19 @@ internal sealed unsafe class GpuTextures
     public uint FramebufferOf(RenderTexture texture) => CopyOf(texture).Framebuffer;
 
     public void Release(Texture texture) => Release(texture.Id);
+
+    /// <summary>Once a burst of loading is over, gives the memory that it left behind back to the system.</summary>
+    /// <remarks>A running game allocates so little that the collector would not come by itself.</remarks>
+    public void SweepWhenQuiet()
+    {
+        if (unsweptBytes < BYTES_WORTH_A_SWEEP || ++quietFrames < QUIET_FRAMES_BEFORE_SWEEP)
+            return;
+
+        unsweptBytes = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ReleaseAbandoned();
+        NativeHeap.Trim();
+    }
 
     private void Release(int textureId)
     {
@@ -49,6 +66,8 @@ internal sealed unsafe class GpuTextures
             return copy;
 
         ReleaseAbandoned();
+        if (texture is ImageTexture { Pixels.Length: int bytes })
+            (unsweptBytes, quietFrames) = (unsweptBytes + bytes, 0);
         uint id = Rlgl.LoadTexture(null, texture.Width, texture.Height, FORMAT, 1);
         bool isReduced = texture is ImageTexture { HasReductions: true };
         int reduction = isReduced ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
@@ -81,6 +100,7 @@ internal sealed unsafe class GpuTextures
         int levels;
         if (image.HasReductions)
             Rlgl.GenTextureMipmaps(id, image.Width, image.Height, FORMAT, &levels);
+        image.ReleasePixels();
     }
 
     private readonly record struct Copy(uint Id, uint Framebuffer, WeakReference Original);

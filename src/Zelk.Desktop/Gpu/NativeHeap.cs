@@ -13,12 +13,24 @@ internal static unsafe class NativeHeap
     /// <summary>Else that memory goes back to the system after each large draw, which can double its cost.</summary>
     public static void KeepFreedMemory()
     {
-        if (!OperatingSystem.IsLinux()
-            || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out nint address))
+        if (Find("mallopt") is not { } address)
             return;
 
         var setOption = (delegate* unmanaged<int, int, int>)address;
         setOption(TRIM_THRESHOLD, KEPT_BYTES);
         setOption(MAPPING_THRESHOLD, KEPT_BYTES / 2);
     }
+
+    /// <summary>Gives the free pages between the living blocks back to the system.</summary>
+    public static void Trim()
+    {
+        if (Find("malloc_trim") is { } address)
+            ((delegate* unmanaged<nuint, int>)address)(KEPT_BYTES);
+    }
+
+    private static nint? Find(string function) =>
+        OperatingSystem.IsLinux()
+        && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), function, out nint address)
+            ? address
+            : null;
 }

@@ -131,6 +131,21 @@ public sealed class CompositorTests : DrawingTest
         Assert.Throws<InvalidDataException>(() => ImageTexture.Decode("no image"u8));
     }
 
+    [Fact]
+    public void Released_pixels_come_back_from_the_file_and_written_ones_are_never_lost()
+    {
+        using var bitmap = new SKBitmap(1, 2);
+        bitmap.Erase(SKColors.Blue);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var texture = ImageTexture.Decode(png.AsSpan());
+
+        texture.ReleasePixels();
+        texture.Write(0, 0, 1, 1, [1, 2, 3, 4]);
+        texture.ReleasePixels();
+
+        Assert.Equal([0, 0, 255, 255, 1, 2, 3, 4], texture.Pixels.ToArray());
+    }
+
     private static SpriteRenderer Dot(float x, int order = 0)
     {
         var dot = new SceneObject().Add<SpriteRenderer>();

@@ -15,7 +15,11 @@ public sealed class ImageTexture : Texture
 
     private const uint ALL_CHANNELS = 0x01010101;
 
-    private readonly byte[] pixels;
+    private byte[]? pixels;
+
+    /// <summary>The image file, for as long as the pixels are what it says.</summary>
+    private byte[]? source;
+
     private int firstChangedRow;
     private int changedRowsEnd;
 
@@ -29,10 +33,12 @@ public sealed class ImageTexture : Texture
     }
 
     /// <summary>RGBA rows in the order of the texture coordinates: the bottom row comes first.</summary>
-    public ReadOnlySpan<byte> Pixels => pixels;
+    public ReadOnlySpan<byte> Pixels => Bytes;
 
     /// <summary>Whether smaller versions are kept, so that it stays smooth when drawn far below its size.</summary>
     public bool HasReductions { get; init; }
+
+    private byte[] Bytes => pixels ?? DecodeAgain();
 
     /// <summary>Reads a PNG, JPEG or WebP file.</summary>
     /// <exception cref="InvalidDataException">The bytes are not an image.</exception>
@@ -41,6 +47,7 @@ public sealed class ImageTexture : Texture
         using var bitmap = DecodeBitmap(file) ?? throw new InvalidDataException("The data is not a readable image.");
         var texture = new ImageTexture(bitmap.Width, bitmap.Height) { HasReductions = true };
         texture.Write(0, 0, bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
+        texture.source = file.ToArray();
         return texture;
     }
 
@@ -48,9 +55,7 @@ public sealed class ImageTexture : Texture
     public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
     {
         MarkChanged(x, y, width, height);
-        int rowLength = width * BYTES_PER_PIXEL;
-        for (int row = 0; row < height; row++)
-            rgba.Slice(row * rowLength, rowLength).CopyTo(Row(x, y + row, width));
+        CopyRows(x, y, width, height, rgba);
     }
 
     /// <summary>Like <see cref="Write"/> for white pixels with one byte of opacity each, as glyphs have.</summary>
@@ -68,7 +73,7 @@ public sealed class ImageTexture : Texture
     public void Clear()
     {
         MarkChanged(0, 0, Width, Height);
-        Array.Clear(pixels);
+        Array.Clear(Bytes);
     }
 
     /// <summary>For the backend: the rows of <see cref="Pixels"/> written since it last asked.</summary>
@@ -77,6 +82,13 @@ public sealed class ImageTexture : Texture
         var rows = (firstChangedRow, Math.Max(0, changedRowsEnd - firstChangedRow));
         (firstChangedRow, changedRowsEnd) = (Height, 0);
         return rows;
+    }
+
+    /// <summary>For a backend that has its own copy: lets go of the pixels, if the file can give them again.</summary>
+    public void ReleasePixels()
+    {
+        if (source is not null)
+            pixels = null;
     }
 
     private static SKBitmap? DecodeBitmap(ReadOnlySpan<byte> file)
@@ -89,14 +101,30 @@ public sealed class ImageTexture : Texture
                 codec, new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
     }
 
+    private byte[] DecodeAgain()
+    {
+        using var bitmap = DecodeBitmap(source)!;
+        pixels = new byte[bitmap.ByteCount];
+        CopyRows(0, 0, Width, Height, bitmap.GetPixelSpan());
+        return pixels;
+    }
+
+    private void CopyRows(int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        int rowLength = width * BYTES_PER_PIXEL;
+        for (int row = 0; row < height; row++)
+            rgba.Slice(row * rowLength, rowLength).CopyTo(Row(x, y + row, width));
+    }
+
     private Span<byte> Row(int x, int y, int width) =>
-        pixels.AsSpan(((Height - 1 - y) * Width + x) * BYTES_PER_PIXEL, width * BYTES_PER_PIXEL);
+        Bytes.AsSpan(((Height - 1 - y) * Width + x) * BYTES_PER_PIXEL, width * BYTES_PER_PIXEL);
 
     private void MarkChanged(int x, int y, int width, int height)
     {
         if (x < 0 || y < 0 || x + width > Width || y + height > Height)
             throw new ArgumentException($"{width} x {height} at ({x}, {y}) leaves a texture of {Width} x {Height}.");
 
+        (pixels, source) = (Bytes, null);
         firstChangedRow = Math.Min(firstChangedRow, Height - y - height);
         changedRowsEnd = Math.Max(changedRowsEnd, Height - y);
     }
