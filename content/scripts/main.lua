@@ -17,6 +17,6 @@ function g_enter_main_scene()
 end
 
 function g_on_logout()
-    ui.windows:CloseAllWindowByLayer(Api.UIFormsLayer.CommonUILayer)
+    ui.closeCommon()
     ui.close(MAIN_WINDOW)
 end

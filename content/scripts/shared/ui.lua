@@ -2,13 +2,25 @@
 
 local LuaHelper = Api.LuaHelper
 
+local COMMON_LAYER = Api.UIFormsLayer.CommonUILayer
 local ENTRANCE_SECONDS = 0.18
 local POP_SCALE = 0.9
 
 local ui = { windows = Api.LuaUI.LuaUIMgr.Instance }
 
+local sweeps = 0
+
 function ui.open(name, ...)
-    ui.windows:OpenWindowWithCallback(name, nil, ...)
+    local sweepsBefore = sweeps
+    ui.windows:OpenWindowWithCallback(name, function(window)
+        if window and sweeps ~= sweepsBefore and window.layer == COMMON_LAYER then window:Close() end
+    end, ...)
+end
+
+--- Closes the windows of the common layer; those that are still loading close as they arrive.
+function ui.closeCommon()
+    sweeps = sweeps + 1
+    ui.windows:CloseAllWindowByLayer(COMMON_LAYER)
 end
 
 function ui.close(name)

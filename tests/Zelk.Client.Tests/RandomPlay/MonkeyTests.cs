@@ -38,6 +38,22 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         output.WriteLine($"Visited: {string.Join(", ", monkey.Visited)}");
     }
 
+    [Fact]
+    public void A_window_that_is_loading_at_logout_does_not_stay_over_the_login()
+    {
+        using var game = new GameRig();
+        game.LogIn();
+
+        game.Lua("require('ui').open('Main/SettingsWnd')");
+        GameMgr.Instance.Logout();
+        game.AwaitWindow("Login/StartWnd");
+        game.Host.StepUntil(() => AbstractLoader.GetTypeDict(typeof(AssetFileLoader)).Values.All(it => it.IsCompleted));
+        game.Host.Step(10);
+
+        game.AwaitClosed("Main/SettingsWnd");
+        Assert.Empty(game.Host.Errors);
+    }
+
     private static int Setting(string name, int usual) =>
         Environment.GetEnvironmentVariable(name) is { } text ? int.Parse(text) : usual;
 
