@@ -41,13 +41,9 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_game_without_its_scripts_says_so_and_exits_even_with_the_log_off()
     {
-        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
-        {
-            string copy = Path.Combine(folder.FullName, Path.GetRelativePath(AppContext.BaseDirectory, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            if (!Path.GetFileName(file).StartsWith("luasrc", StringComparison.Ordinal))
-                File.Copy(file, copy);
-        }
+        BuildOutput.CopyTo(folder.FullName);
+        foreach (var scripts in folder.GetFiles("luasrc*", SearchOption.AllDirectories))
+            scripts.Delete();
         File.WriteAllText(Path.Combine(folder.FullName, "quiet.json"), """{ "isEnableLog": false }""");
 
         var (exitCode, errors) = Tool.Run(Start(Path.GetFileName(Game), "--data saved --settings quiet.json"));

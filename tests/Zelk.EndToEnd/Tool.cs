@@ -14,6 +14,12 @@ internal static class Tool
         return (process.ExitCode, errors);
     }
 
-    /// <summary>Works the display's mouse and keyboard by a line of xdotool commands.</summary>
-    public static void Drive(string commands) => Assert.Equal(0, Run(new("xdotool", commands)).ExitCode);
+    /// <summary>Works a display's mouse and keyboard by a line of xdotool commands.</summary>
+    public static void Drive(string commands, string? display = null)
+    {
+        var start = new ProcessStartInfo("xdotool", commands);
+        if (display is not null)
+            start.Environment["DISPLAY"] = display;
+        Assert.Equal(0, Run(start).ExitCode);
+    }
 }
