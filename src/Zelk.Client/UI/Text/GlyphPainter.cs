@@ -25,7 +25,8 @@ internal struct GlyphPainter(TextLayout layout, Quads quads)
 
     public readonly void PaintGlyph(EmojiText.GlyphInfo glyph, in TextCursor at, in Pen before, in Pen after)
     {
-        var origin = new Vector2(before.X, Lift(at.Style.Script) - before.LineTop);
+        var origin = new Vector2(before.X, -before.LineTop);
+        Raise(glyph, at.Style.Script);
         if (!LineBreaks.IsSpace(at.Character))
         {
             float slant = at.Style.Italic ? ITALIC_SLANT * (glyph.v1.y - glyph.v0.y) : 0f;
@@ -36,6 +37,8 @@ internal struct GlyphPainter(TextLayout layout, Quads quads)
             return;
         if (layout.GetGlyph(at.Style.Strike ? '-' : '_', at.Character, at.Scale) is not { } dash)
             return;
+
+        Raise(dash, at.Style.Script);
 
         // The middle column of the dash, stretched, joins its neighbours without a seam.
         Vector2 uvFrom = ToUv(dash.u0), uvTo = ToUv(dash.u2);
@@ -91,6 +94,13 @@ internal struct GlyphPainter(TextLayout layout, Quads quads)
         return new Color(Pack(color.r, bit: 4), Pack(color.g, bit: 2), Pack(color.b, bit: 1), Pack(color.a, bit: 8));
 
         float Pack(float value, int bit) => value * PACKED_COLOR_SHARE + (channel == bit ? PACKED_CHANNEL_MARK : 0f);
+    }
+
+    /// <summary>Moves the corners themselves, so that the gradient follows the glyph's place in the line.</summary>
+    private readonly void Raise(EmojiText.GlyphInfo glyph, ScriptMode script)
+    {
+        var lift = new Vector2(0f, Lift(script));
+        (glyph.v0, glyph.v1) = (glyph.v0 + lift, glyph.v1 + lift);
     }
 
     private readonly float Lift(ScriptMode script) => script switch

@@ -24,7 +24,11 @@ internal static class TextMeasurer
             if (pen.Fits(at, advance))
                 widest = MathF.Max(widest, pen.Reach(at, advance));
             else if (!pen.IsAtLineStart)
+            {
+                if (at.Symbol != null)
+                    widest = MathF.Max(widest, pen.X);
                 pen.NewLine();
+            }
             else if (at.Symbol == null)
                 continue;
             else
