@@ -1,3 +1,5 @@
+using System;
+using System.Runtime.CompilerServices;
 using Zelk.Collections;
 
 namespace Zelk.Tests.Foundation;
@@ -39,5 +41,24 @@ public sealed class RingBufferTests
         });
 
         Assert.Equal((0, 0), (wrong, ring.Count));
+    }
+
+    [Fact]
+    public void A_taken_item_is_no_longer_held_by_the_queue()
+    {
+        var ring = new RingBuffer<object>(4);
+        var taken = PassThrough(ring);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(taken.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<object> PassThrough(RingBuffer<object> ring)
+    {
+        ring.Enqueue(new object());
+        return new WeakReference<object>(ring.Dequeue());
     }
 }

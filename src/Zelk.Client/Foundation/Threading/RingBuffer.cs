@@ -56,6 +56,8 @@ public sealed class RingBuffer<T>
         long sequence = _consumerCursor.ReadAcquireFence() + 1;
         SpinUntil(in _producerCursor, sequence);
         T item = this[sequence];
+        // A taken slot must not keep its item, and all that the item holds, alive until the next wrap.
+        this[sequence] = default!;
         _consumerCursor.WriteReleaseFence(sequence);
         return item;
     }
