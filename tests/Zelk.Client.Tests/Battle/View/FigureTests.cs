@@ -1,5 +1,7 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
+using System.Runtime.CompilerServices;
 using Battle.View.Unit;
 using Zelk.Engine.Fonts;
 using Zelk.Engine.Geometry;
@@ -181,5 +183,32 @@ public sealed class FigureTests(ViewContent content) : ViewTest(content)
         Assert.Same(figure, Assert.Single(removed));
     }
 
+    [Fact]
+    public void A_closed_view_lets_go_of_whoever_listened_to_it_and_to_its_figures()
+    {
+        var figure = AddFigure();
+        var listeners = Listen(figure);
+
+        view.Exit();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.All(listeners, listener => Assert.False(listener.IsAlive));
+        GC.KeepAlive(figure);
+    }
+
     private static string? AnimationOf(FigureUnit figure) => figure.model.skeletonAnimation.AnimationOn();
+
+    /// <summary>Out of line, so that no local of the test keeps a listener.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference[] Listen(FigureUnit figure)
+    {
+        var (ofView, ofFigure) = (new List<IViewFigureUnit>(), new List<string>());
+        view.onViewFigureCreate += ofView.Add;
+        view.onViewFigureRemove += ofView.Add;
+        figure.onHpChange += () => ofFigure.Add("hp");
+        figure.onRageChange += () => ofFigure.Add("rage");
+        figure.onImmuneDamageCountChange += () => ofFigure.Add("immune");
+        return [new(ofView), new(ofFigure)];
+    }
 }
