@@ -57,6 +57,23 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
+    public void A_destroyed_object_or_asset_is_absent_but_keeps_its_fields()
+    {
+        var runner = new SceneObject("runner").Add<Coroutine_Runner>();
+        var text = new TextAsset("kept") { Name = "note" };
+        Assert.False(runner.IsNull() || text.IsNull());
+        Assert.True(((EngineObject?)null).IsNull());
+
+        runner.SceneObject.Destroy();
+        text.DestroyNow();
+        host.Step();
+
+        Assert.True(runner.IsNull() && runner.SceneObject.IsNull() && text.IsNull());
+        Assert.True(ClassExtensions.IsNotNull(text) && !ClassExtensions.IsNull(runner));
+        Assert.Equal(("runner", "note", "kept"), (runner.Name, text.Name, text.Text));
+    }
+
+    [Fact]
     public void Reparenting_at_a_point_takes_a_world_position_and_a_place_among_the_siblings()
     {
         var (parent, child) = (new SceneObject(), new SceneObject());

@@ -91,14 +91,17 @@ public sealed class EditorFormTests : IDisposable
     public void A_colour_channel_follows_its_slider()
     {
         var red = Show<ModelColorEditWnd>().colorRItem;
-        int reported = -1;
-        red.Init(() => reported = red.Value);
+        List<int> reported = [];
+        red.Init(() => reported.Add(red.Value));
 
         red.Refresh(128);
-        Assert.Equal((128, "128", 128 / 255f), (reported, red.lab.text, red.slider.Value));
+        Assert.Equal(("128", 128 / 255f), (red.lab.text, red.slider.Value));
+        Assert.Equal([128], reported);
 
+        red.Refresh(128);
         red.slider.Value = 0.1f;
-        Assert.Equal((26, "26"), (reported, red.lab.text));
+        Assert.Equal("26", red.lab.text);
+        Assert.Equal([128, 128, 26], reported);
     }
 
     [Fact]

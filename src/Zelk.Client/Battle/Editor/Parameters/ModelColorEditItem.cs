@@ -22,8 +22,12 @@ public sealed class ModelColorEditItem : Component
 
     public void Refresh(int val)
     {
+        float before = slider.Value;
         slider.Value = (float)val / MAX;
-        OnChange(slider.Value);
+
+        // A slider that moved has reported the change itself; the callback must come once.
+        if (slider.Value == before)
+            OnChange(slider.Value);
     }
 
     protected override void OnCreated() => slider.Changed += OnChange;
