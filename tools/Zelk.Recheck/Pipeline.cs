@@ -15,7 +15,9 @@ internal static class Pipeline
     /// <summary>True when every battle could be checked.</summary>
     public static bool Run(IEnumerable<string> battles, TextWriter output, int jobs)
     {
-        var waiting = new BlockingCollection<Task<Verdict>>();
+        // A battle read long before a thread is free for it outlives collections of garbage, and reaching the oldest
+        // generation it makes full collections frequent, which stop every thread; so read it only just in time.
+        var waiting = new BlockingCollection<Task<Verdict>>(jobs);
         var inOrder = new BlockingCollection<Task<Verdict>>(jobs * BACKLOG_PER_JOB);
         var reader = Task.Factory.StartNew(() => Read(battles, waiting, inOrder), TaskCreationOptions.LongRunning);
         for (int i = 0; i < jobs; i++)
