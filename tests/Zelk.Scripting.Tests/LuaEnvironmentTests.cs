@@ -39,22 +39,30 @@ public sealed class LuaEnvironmentTests : ScriptTest
     [Fact]
     public void A_tick_releases_what_either_side_dropped()
     {
+        Lua.Globals.Set("count", Count("ZELK_SCRIPT_OBJECTS", 20_000));
         Action churn = Lua.Evaluate<Action>("""
             kept = Api.Hero("kept")
             kept.onHit = function(damage) kept.hp = damage end
             return function()
-                for i = 1, 20000 do Api.Hero().onHit = function() return i end end
+                for i = 1, count do Api.Hero().onHit = function() return i end end
             end
             """)!;
         churn();
         Settle();
         (int objects, int references) = (Lua.Objects.Count, Lua.References.Count);
 
+        // The second round may still grow Lua's tables to the size that the churn needs; the third may not.
+        churn();
+        Settle();
+        double kilobytes = LuaHeap();
         churn();
         Settle();
 
         Assert.Equal((objects, references), (Lua.Objects.Count, Lua.References.Count));
         Assert.InRange(objects + references, 1, 10);
+
+        // Each leaked pair would hold a userdata and a closure, some tens of bytes apiece.
+        Assert.InRange(LuaHeap(), 0, kilobytes + 4);
         Assert.Equal(3, Lua.Evaluate<int>("kept:Hit(3); return kept.hp"));
         GC.KeepAlive(churn);
     }
@@ -118,6 +126,8 @@ public sealed class LuaEnvironmentTests : ScriptTest
             return new WeakReference(lua, trackResurrection: true);
         }
     }
+
+    private double LuaHeap() => Lua.Evaluate<double>("collectgarbage(); return collectgarbage('count')");
 
     private void Settle()
     {

@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 
 namespace Zelk.Scripting.Tests;
 
@@ -13,4 +14,8 @@ public abstract class ScriptTest : IDisposable
     public void Dispose() => Lua.Dispose();
 
     protected LuaException Failure(string source) => Assert.Throws<LuaException>(() => Lua.Run(source));
+
+    /// <summary>The usual count of a stress test, or the one given in an environment variable for a long run.</summary>
+    protected static int Count(string variable, int usual) =>
+        Environment.GetEnvironmentVariable(variable) is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : usual;
 }

@@ -12,10 +12,15 @@ internal static class Pipeline
     /// <summary>How far each thread may get ahead of a slow battle; this is what bounds the memory.</summary>
     private const int BACKLOG_PER_JOB = 32;
 
+    /// <summary>How many battles wait for each thread, so that a thread that is free need not wait for the reader.</summary>
+    private const int READ_AHEAD_PER_JOB = 4;
+
     /// <summary>True when every battle could be checked.</summary>
     public static bool Run(IEnumerable<string> battles, TextWriter output, int jobs)
     {
-        var waiting = new BlockingCollection<Task<Verdict>>();
+        // A battle read long before a thread is free for it outlives collections of garbage, and reaching the oldest
+        // generation it makes full collections frequent, which stop every thread; so read it only shortly before.
+        var waiting = new BlockingCollection<Task<Verdict>>(jobs * READ_AHEAD_PER_JOB);
         var inOrder = new BlockingCollection<Task<Verdict>>(jobs * BACKLOG_PER_JOB);
         var reader = Task.Factory.StartNew(() => Read(battles, waiting, inOrder), TaskCreationOptions.LongRunning);
         for (int i = 0; i < jobs; i++)

@@ -5,7 +5,7 @@ namespace Zelk.Scripting.Tests.Interop;
 
 public sealed class ErrorTests : ScriptTest
 {
-    private const int ROUNDS = 500;
+    private static readonly int Rounds = Count("ZELK_SCRIPT_ERRORS", 500);
 
     [Fact]
     public void An_error_carries_the_traceback_and_the_cause()
@@ -44,7 +44,7 @@ public sealed class ErrorTests : ScriptTest
         Lua.Globals.Set<Action<IRecord>>("write", record => record.index = 1);
         Action fail = Lua.Evaluate<Action>($"local Probe = Api.Probe; return function() {body} end")!;
 
-        for (int round = 0; round < ROUNDS; round++)
+        for (int round = 0; round < Rounds; round++)
             Assert.Contains(expected, Assert.Throws<LuaException>(fail).Error);
 
         Assert.Equal(0, Lua.Stack.Top);
