@@ -5,6 +5,7 @@ local ui = require "ui"
 local PAGES = {
     { name = "Controls", icon = "icon_settings" },
     { name = "Text", icon = "icon_edit" },
+    { name = "Layout", icon = "icon_minus" },
     { name = "Emoji", icon = "icon_user" },
     { name = "Vertical", icon = "icon_down" },
     { name = "Horizontal", icon = "icon_next" },
