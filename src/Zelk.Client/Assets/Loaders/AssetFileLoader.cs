@@ -48,7 +48,7 @@ public sealed class AssetFileLoader : AbstractLoader
         string assetName = Path.GetFileNameWithoutExtension(url);
         if (_bundleLoader is not { IsSuccess: true, Bundle: { } package })
         {
-            GiveUp(_bundleLoader);
+            GiveUp(_bundleLoader, bundleName);
         }
         else if (loaderMode == LoaderMode.Sync)
         {
@@ -62,10 +62,11 @@ public sealed class AssetFileLoader : AbstractLoader
         }
     }
 
-    private void GiveUp(AssetBundleLoader bundleLoader)
+    /// <param name="bundleName">As the mapping names it: its loader keeps it in lower case.</param>
+    private void GiveUp(AssetBundleLoader bundleLoader, string bundleName)
     {
         if (bundleLoader.IsCompleted)
-            ZelkDebug.LogError("[AssetFileLoader]Load BundleLoader Failed(Error) when Finished: " + bundleLoader.Url);
+            ZelkDebug.LogError("[AssetFileLoader]Load BundleLoader Failed(Error) when Finished: " + bundleName);
         else
             LeaveCache(); // Nothing is wrong with the asset, so whoever asks next deserves a fresh load.
 
