@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using Zelk.Benchmarks.Harness;
@@ -22,18 +23,19 @@ internal sealed class StartUpBenchmark : IBenchmark
             yield break;
         }
 
-        var bare = Enumerable.Range(0, ROUNDS).Select(_ => Probe(StartUpProbe.BARE)).Min();
-        var game = Enumerable.Range(0, ROUNDS).Select(_ => ProbeGame()).Min();
+        var bare = Enumerable.Range(0, ROUNDS).Select(_ => Probe(StartUpProbe.BARE)).MinBy(probed => probed.Seconds)!;
+        var game = Enumerable.Range(0, ROUNDS).Select(_ => ProbeGame()).MinBy(probed => probed.Seconds)!;
         yield return new("Start-up, to the first login window", game.Seconds, Unit.Seconds)
         {
             Floor = bare.Seconds,
             AtMost = 4,
         };
+        yield return new("Start-up, methods compiled on the main thread", game.Compiled, Unit.Count);
         yield return new("Memory on the main screen", game.Memory, Unit.Bytes) { AtMost = 300 * MEGABYTE };
         yield return new("Memory of a bare window", bare.Memory, Unit.Bytes);
     }
 
-    private static (double Seconds, long Memory) ProbeGame()
+    private static Probed ProbeGame()
     {
         var folder = Directory.CreateTempSubdirectory("zelk-");
         var result = Probe(StartUpProbe.GAME, folder.FullName);
@@ -41,7 +43,7 @@ internal sealed class StartUpBenchmark : IBenchmark
         return result;
     }
 
-    private static (double Seconds, long Memory) Probe(params string[] arguments)
+    private static Probed Probe(params string[] arguments)
     {
         string self = typeof(Program).Assembly.Location;
         var watch = Stopwatch.StartNew();
@@ -53,20 +55,25 @@ internal sealed class StartUpBenchmark : IBenchmark
 
         Await(probe, StartUpProbe.FIRST_WINDOW);
         double seconds = watch.Elapsed.TotalSeconds;
+        int compiled = int.Parse(Await(probe, StartUpProbe.COMPILED), CultureInfo.InvariantCulture);
         Await(probe, StartUpProbe.SETTLED);
         long memory = probe.WorkingSet64;
 
         probe.StandardInput.Close();
         probe.StandardOutput.ReadToEnd();
         probe.WaitForExit();
-        return (seconds, memory);
+        return new(seconds, compiled, memory);
     }
 
-    private static void Await(Process probe, string signal)
+    /// <summary>Reads up to the line that starts with the signal, and answers the rest of it.</summary>
+    private static string Await(Process probe, string signal)
     {
         string? line;
         do
             line = probe.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"No \"{signal}\" came.");
-        while (line != signal);
+        while (!line.StartsWith(signal, StringComparison.Ordinal));
+        return line[signal.Length..];
     }
+
+    private sealed record Probed(double Seconds, int Compiled, long Memory);
 }

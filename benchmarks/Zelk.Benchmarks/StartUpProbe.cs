@@ -1,5 +1,7 @@
 using System;
+using System.Globalization;
 using System.Linq;
+using System.Runtime;
 using LuaUI;
 using Raylib_cs;
 using Zelk.Desktop;
@@ -15,6 +17,9 @@ internal static class StartUpProbe
     public const string BARE = "--probe-bare-window";
     public const string GAME = "--probe-game";
     public const string FIRST_WINDOW = "probe: first window";
+
+    /// <summary>Follows <see cref="FIRST_WINDOW"/> with the number of methods that the main thread compiled.</summary>
+    public const string COMPILED = "probe: compiled ";
     public const string SETTLED = "probe: settled";
 
     private const int FRAMES_PER_PRESS = 10;
@@ -30,7 +35,7 @@ internal static class StartUpProbe
             Raylib.ClearBackground(Color.Black);
             Raylib.EndDrawing();
             if (frame == 0)
-                Console.WriteLine(FIRST_WINDOW);
+                ReportFirstWindow();
         }
 
         return Settle();
@@ -47,7 +52,7 @@ internal static class StartUpProbe
             {
                 hasShownLogin = IsShown("Login/ZelkLoginWnd");
                 if (hasShownLogin)
-                    Console.WriteLine(FIRST_WINDOW);
+                    ReportFirstWindow();
             }
             else if (IsShown("Main/MainWnd"))
             {
@@ -60,6 +65,13 @@ internal static class StartUpProbe
                 Host.Current.Input.ReleaseKey(Key.Enter);
             }
         });
+    }
+
+    private static void ReportFirstWindow()
+    {
+        Console.WriteLine(FIRST_WINDOW);
+        Console.WriteLine(
+            COMPILED + JitInfo.GetCompiledMethodCount(currentThread: true).ToString(CultureInfo.InvariantCulture));
     }
 
     private static bool IsShown(string name) =>

@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Threading.Tasks;
 using SkiaSharp;
+using Zelk.Net;
 using Zelk.Scripting.Patching;
 using Zelk.Shell;
 
@@ -16,7 +17,10 @@ internal static class WarmUp
 {
     public static void Start()
     {
-        Action[] chores = [PatchRuntime.WarmUp, UseJson, UseNetwork, UseFonts, IndexScriptTypes, CompileExpression];
+        Action[] chores =
+        [
+            PatchRuntime.WarmUp, UseJson, UseNetwork, UseFonts, IndexScriptTypes, CompileExpression, DescribeRequest,
+        ];
         foreach (var chore in chores)
             Task.Factory.StartNew(chore, TaskCreationOptions.LongRunning);
     }
@@ -32,6 +36,9 @@ internal static class WarmUp
     private static void UseFonts() => _ = SKFontManager.Default.FontFamilyCount;
 
     private static void IndexScriptTypes() => _ = ClientScope.Value;
+
+    /// <summary>Every request is logged as text, and the first would build the descriptions of the messages.</summary>
+    private static void DescribeRequest() => _ = new TcpRequest { Cmd = 1, OpId = nameof(WarmUp) }.Clone().ToString();
 
     private static void CompileExpression() =>
         ((Expression<Func<object, string?>>)(value => value.ToString())).Compile();

@@ -106,6 +106,22 @@ public sealed class PixelTests : IDisposable
     }
 
     [Fact]
+    public void An_image_drawn_far_below_its_size_shows_the_mean_of_its_pixels()
+    {
+        // Columns a pixel wide, red and blue by turns, in a file of odd sides, so that each halving drops a column.
+        using var stripes = new SKBitmap(new SKImageInfo(515, 257, SKColorType.Rgba8888, SKAlphaType.Premul));
+        for (int x = 0; x < stripes.Width; x++)
+        {
+            for (int y = 0; y < stripes.Height; y++)
+                stripes.SetPixel(x, y, x % 2 == 0 ? SKColors.Red : SKColors.Blue);
+        }
+        using var file = stripes.Encode(SKEncodedImageFormat.Png, quality: 100);
+        Square(0, "#ffffff").Sprite = new Sprite(ImageTexture.Decode(file.AsSpan()));
+
+        Expect((-60, 0, "#800080"), (-13, 30, "#800080"), (0, 0, "#800080"), (41, -50, "#800080"));
+    }
+
+    [Fact]
     public void Every_shader_compiles_and_a_broken_one_is_reported_once()
     {
         string[] builtIn = ["Zelk/Sprite_Clip", "Zelk/Particles Additive Area Clip", Shader.SKELETON_CLIP, "Zelk/Gray"];

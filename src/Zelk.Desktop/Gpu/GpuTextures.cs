@@ -68,8 +68,10 @@ internal sealed unsafe class GpuTextures
         ReleaseAbandoned();
         if (texture is ImageTexture { Pixels.Length: int bytes })
             (unsweptBytes, quietFrames) = (unsweptBytes + bytes, 0);
-        uint id = Rlgl.LoadTexture(null, texture.Width, texture.Height, FORMAT, 1);
         bool isReduced = texture is ImageTexture { HasReductions: true };
+        uint id = isReduced
+            ? LoadWithReductions((ImageTexture)texture)
+            : Rlgl.LoadTexture(null, texture.Width, texture.Height, FORMAT, 1);
         int reduction = isReduced ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, reduction);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
@@ -77,6 +79,15 @@ internal sealed unsafe class GpuTextures
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         uint framebuffer = texture is RenderTexture ? CreateFramebuffer(id) : 0;
         return copies[texture.Id] = new Copy(id, framebuffer, new WeakReference(texture));
+    }
+
+    private static uint LoadWithReductions(ImageTexture image)
+    {
+        image.TakeChangedRows();
+        using var reductions = new Reductions(image.Width, image.Height, image.Pixels);
+        uint id = Rlgl.LoadTexture(reductions.Data, image.Width, image.Height, FORMAT, reductions.Levels);
+        image.ReleasePixels();
+        return id;
     }
 
     private static uint CreateFramebuffer(uint texture)
