@@ -46,7 +46,12 @@ internal sealed class RunningGame : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public void AwaitLog(string text) => Until(() => log.Any(line => line.Contains(text)), $"the log line '{text}'");
+    public void AwaitLog(string text) => Until(() => HasLogged(text), $"the log line '{text}'");
+
+    public bool HasLogged(string text) => log.Any(line => line.Contains(text));
+
+    /// <summary>The object as it is now, or null, without waiting for it.</summary>
+    public Sighting? Find(string name) => Look(name);
 
     /// <summary>Waits until the object is shown, and says that text if one is given.</summary>
     public Sighting Await(string name, string text = "")
@@ -89,10 +94,16 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Ends the game at once, as a crash would: SIGKILL gives it no chance to finish anything.</summary>
+    public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
         display.Dispose();
     }
