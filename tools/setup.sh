@@ -28,9 +28,12 @@ require_packages() {
 
     echo "Installing ${missing[*]}" >&2
     [ "$(id -u)" -eq 0 ] || as_root=(sudo)
-    {
+    # What apt says matters only when it fails.
+    local log
+    log=$({
         "${as_root[@]}" apt-get update -qq &&
             "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
                 apt-get install -qq --no-install-recommends "${missing[@]}"
-    } >/dev/null || fail "Please install these system packages, then try again: ${missing[*]}"
+    } 2>&1) || fail "$log
+Please install these system packages, then try again: ${missing[*]}"
 }
