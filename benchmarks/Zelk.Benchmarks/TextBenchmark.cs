@@ -17,6 +17,10 @@ internal sealed class TextBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var host = new HeadlessHost();
+
+        // The first timing in a process also pays for making the code fast; a round that counts for nothing keeps
+        // that cost out of both of the measured ones.
+        LayoutSeconds(SHORT);
         yield return new("Layout of 10,000 characters, against 1,000", LayoutSeconds(LONG), Unit.Seconds)
         {
             Floor = LayoutSeconds(SHORT),
