@@ -8,17 +8,21 @@ using Zelk.Benchmarks.Harness;
 
 namespace Zelk.Benchmarks;
 
-/// <summary>The re-check tool as a process: arena battles on all cores beside one, and its memory.</summary>
+/// <summary>The re-check tool as a process: arena battles on eight cores beside one, and its memory.</summary>
 internal sealed class RecheckBenchmark : IBenchmark
 {
     private const int BATTLES = 10_000;
+
+    /// <summary>The target speaks of eight cores; a machine with fewer gets a target in proportion.</summary>
+    private const int CORES = 8;
+    private const double SPEED_UP_ON_EIGHT = 5;
 
     /// <summary>The bytes between two garbage collections, as run.sh sets them for the tool.</summary>
     private const string COLLECTION_INTERVAL = "0x4000000";
 
     public IEnumerable<Figure> Run()
     {
-        int cores = Environment.ProcessorCount;
+        int cores = Math.Min(Environment.ProcessorCount, CORES);
         var one = Recheck(BATTLES, jobs: 1);
         var all = Recheck(BATTLES, cores);
         if (!one.Digest.Equals(all.Digest))
@@ -27,7 +31,7 @@ internal sealed class RecheckBenchmark : IBenchmark
         yield return new Figure($"Re-check arena battles on {cores} cores", BATTLES / all.Seconds, Unit.PerSecond)
         {
             Floor = BATTLES / one.Seconds,
-            AtLeast = cores * 5 / 8.0,
+            AtLeast = cores * SPEED_UP_ON_EIGHT / CORES,
         };
         yield return new Figure("Memory for 10,000 battles, beside 2,000", all.Memory, Unit.Bytes)
         {
