@@ -1,32 +1,25 @@
 using System;
 using System.IO;
-using Zelk.Packer;
-using Zelk.Tests.Assets;
 
 namespace Zelk.EndToEnd;
 
 public sealed class JourneyTests : IDisposable
 {
-    private const string NEW_VERSION = "9.9";
-    private const string GREETING = "Hello from the update";
     private const string PLAYER = "wanderer";
     private const int STORY_PAGES = 3;
     private const int CARDS = 2;
 
-    private readonly TestContent content = TestContent.CopyOfTheGame();
+    private readonly SignedReleases releases = new();
 
-    private string DataFolder => content.Output("../data");
+    private string DataFolder => releases.Content.Output("../data");
 
-    private PackOptions Release => content.Options with { KeyFile = content.Output("../key.pem") };
-
-    public void Dispose() => content.Dispose();
+    public void Dispose() => releases.Dispose();
 
     [Fact]
     public void A_new_player_goes_through_the_whole_game_without_an_error()
     {
-        BuildOutput.CopyTo(Release.OutputFolder);
-        ContentPacker.Pack(Release);
-        using var game = new RunningGame(Release.OutputFolder, DataFolder);
+        releases.PackFirst();
+        using var game = new RunningGame(releases.GameFolder, DataFolder);
 
         LogIn(game);
         TakeAnUpdate(game);
@@ -49,13 +42,12 @@ public sealed class JourneyTests : IDisposable
 
     private void TakeAnUpdate(RunningGame game)
     {
-        File.AppendAllText(content.Source("scripts/main.lua"), $"print('{GREETING}')\n");
-        ContentPacker.Pack(Release with { Version = NEW_VERSION, IsUpdate = true });
+        releases.PackUpdate();
 
         game.Click("Start");
         game.Click("Confirm");
-        game.AwaitLog(GREETING);
-        game.Await("Front/Version", NEW_VERSION);
+        game.AwaitLog(SignedReleases.GREETING);
+        game.Await("Front/Version", SignedReleases.UPDATE_VERSION);
     }
 
     private static void CreateAPlayer(RunningGame game)

@@ -16,8 +16,8 @@ namespace Zelk.EndToEnd.Kills;
 /// </summary>
 public sealed class KilledUpdateTests(ITestOutputHelper output) : IDisposable
 {
-    private const string NEW_VERSION = "9.9";
-    private const string GREETING = "Hello from release 9.9";
+    private const string NEW_VERSION = SignedReleases.UPDATE_VERSION;
+    private const string GREETING = SignedReleases.GREETING;
     private const string LOGIN = "Current State: AccountLogin";
     private const string QUESTION = "Frame/Message";
     private const string VERSION = "Front/Version";
@@ -39,7 +39,7 @@ public sealed class KilledUpdateTests(ITestOutputHelper output) : IDisposable
     private static readonly TimeSpan moves = TimeSpan.FromMilliseconds(0.2);
     private static readonly TimeSpan patience = TimeSpan.FromMinutes(1);
 
-    private readonly TestContent content = TestContent.CopyOfTheGame();
+    private readonly SignedReleases releases = new();
     private readonly Random random = new();
     private AssetVersion offered = new();
     private string[] update = [];
@@ -49,9 +49,9 @@ public sealed class KilledUpdateTests(ITestOutputHelper output) : IDisposable
     /// <summary>From the first byte to the beginning of the installation, as last seen.</summary>
     private TimeSpan download;
 
-    private PackOptions Release => content.Options with { KeyFile = content.Output("../key.pem") };
+    private TestContent Content => releases.Content;
 
-    public void Dispose() => content.Dispose();
+    public void Dispose() => releases.Dispose();
 
     [Fact]
     public void A_game_killed_during_an_update_starts_again_on_the_old_release_or_the_new()
@@ -61,7 +61,7 @@ public sealed class KilledUpdateTests(ITestOutputHelper output) : IDisposable
         var stages = new Dictionary<UpdateStage, int>();
         for (int round = 0; round < rounds; round++)
         {
-            var folder = new UpdatedFolder(content.Output($"../data{round}"));
+            var folder = new UpdatedFolder(Content.Output($"../data{round}"));
             var (stage, delay) = KillDuringTheUpdate(folder, round % AIMS);
             stages[stage] = stages.GetValueOrDefault(stage) + 1;
 
@@ -82,21 +82,19 @@ public sealed class KilledUpdateTests(ITestOutputHelper output) : IDisposable
     /// <summary>Release 1 is installed; release 9.9 changes a script and adds some megabytes of packages.</summary>
     private void PackTwoReleases()
     {
-        BuildOutput.CopyTo(Release.OutputFolder);
-        ContentPacker.Pack(Release);
-        var builtIn = UpdatedFolder.ReadRecord(content.Output(ContentPacker.UPDATE_FOLDER + "Version.txt"));
+        releases.PackFirst();
+        var builtIn = UpdatedFolder.ReadRecord(Content.Output(ContentPacker.UPDATE_FOLDER + "Version.txt"));
 
         var bulk = new Random(BULK_BYTES);
         for (int package = 0; package < BULK_PACKAGES; package++)
         {
             byte[] bytes = new byte[BULK_BYTES];
             bulk.NextBytes(bytes);
-            content.Write($"art/Bulk{package}/Bulk{package}.txt", Convert.ToBase64String(bytes));
+            Content.Write($"art/Bulk{package}/Bulk{package}.txt", Convert.ToBase64String(bytes));
         }
-        File.AppendAllText(content.Source("scripts/main.lua"), $"print('{GREETING}')\n");
-        ContentPacker.Pack(Release with { Version = NEW_VERSION, IsUpdate = true });
+        releases.PackUpdate();
 
-        offered = UpdatedFolder.ReadRecord(content.Output(ContentPacker.UPDATE_FOLDER + "Version.txt"));
+        offered = UpdatedFolder.ReadRecord(Content.Output(ContentPacker.UPDATE_FOLDER + "Version.txt"));
         update =
         [
             .. offered.Infos.Where(info => !builtIn.Lists(info)).Select(info => $"{info.File} {info.Md5}")
@@ -109,7 +107,7 @@ public sealed class KilledUpdateTests(ITestOutputHelper output) : IDisposable
     /// <summary>Waits for the first byte, and then for a random time after the moment that it aims at.</summary>
     private (UpdateStage, TimeSpan) KillDuringTheUpdate(UpdatedFolder folder, int aim)
     {
-        using var game = new RunningGame(Release.OutputFolder, folder.Root);
+        using var game = new RunningGame(releases.GameFolder, folder.Root);
         game.AwaitLog("=:LoginScene");
         question = game.Await(QUESTION).Text;
         game.Click("Confirm");
@@ -140,7 +138,7 @@ public sealed class KilledUpdateTests(ITestOutputHelper output) : IDisposable
     /// <returns>Whether it started on the new release, and so downloaded nothing.</returns>
     private bool StartsOnOneRelease(UpdatedFolder folder, string when)
     {
-        using var game = new RunningGame(Release.OutputFolder, folder.Root);
+        using var game = new RunningGame(releases.GameFolder, folder.Root);
         game.AwaitLog("=:LoginScene");
         game.Until(() => game.HasLogged(LOGIN) || game.Find("Confirm") is not null, "the question or the login");
         if (game.HasLogged(LOGIN))

@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Linq;
 using Zelk.Assets;
+using Zelk.Tests.Assets.Update;
 using static Zelk.Assets.ZelkDataManager;
 
 namespace Zelk.EndToEnd.Kills;
@@ -9,10 +10,10 @@ namespace Zelk.EndToEnd.Kills;
 /// <summary>The writable folder of a game that takes an update, read from outside while the game runs or after.</summary>
 internal sealed class UpdatedFolder(string root)
 {
-    private const string JOURNAL = "Temp/Installing.txt";
-    private const string REPLACED = "Temp/Replaced";
+    private const string JOURNAL = Installation.JOURNAL_FILE;
+    private const string REPLACED = Installation.REPLACED_FOLDER;
     private const string RECORD = VersionMgr.VERSION_FILE + NORMAL_EXT;
-    private const string PENDING = ".tmp";
+    private const string PENDING = AtomicFile.PENDING_EXTENSION;
 
     public string Root => root;
 
@@ -27,18 +28,14 @@ internal sealed class UpdatedFolder(string root)
     public bool HasPlacedFiles => HasFiles(VERSION_FOLDER) || HasFiles(ASSET_BUNDLE_FOLDER);
 
     /// <summary>Whether one of these files of the update is in place. It asks for no more than that, to be quick.</summary>
-    public bool HasAnyInPlace(string[] files) => files.Any(file => File.Exists(Path.Combine(
-        root, file.EndsWith(NORMAL_EXT, StringComparison.Ordinal) ? VERSION_FOLDER : ASSET_BUNDLE_FOLDER, file)));
+    public bool HasAnyInPlace(string[] files) =>
+        files.Any(file => File.Exists(Path.Combine(root, Installation.FolderOf(file), file)));
 
     /// <summary>The installed packages and records by name and digest, and the installed record by its version.</summary>
     public string[] Installed() =>
     [
-        .. new[] { VERSION_FOLDER, ASSET_BUNDLE_FOLDER }
-            .Select(folder => Path.Combine(root, folder)).Where(Directory.Exists).SelectMany(Directory.GetFiles)
-            .Select(file => Path.GetFileName(file) == RECORD
-                ? $"{RECORD} {ReadRecord(file).Version}"
-                : $"{Path.GetFileName(file)} {Md5Sum.EncodeFile(file)}")
-            .Order(),
+        .. InstalledFiles.In(root).Select(entry =>
+            entry.StartsWith(RECORD + " ", StringComparison.Ordinal) ? $"{RECORD} {Record().Version}" : entry),
     ];
 
     public AssetVersion Record() => ReadRecord(Path.Combine(root, VERSION_FOLDER, RECORD));

@@ -6,7 +6,7 @@ namespace Zelk.Assets;
 /// <summary>Replaces files so that a failure or a crash leaves the old content or the new, never a part.</summary>
 internal static class AtomicFile
 {
-    private const string PENDING_EXTENSION = ".tmp";
+    public const string PENDING_EXTENSION = ".tmp";
 
     /// <param name="write">Fills the stream, and may close it.</param>
     public static void Write(string path, Action<Stream> write)

@@ -13,8 +13,8 @@ namespace Zelk.Assets;
 /// </summary>
 internal sealed class Installation(string unzipFolder)
 {
-    private const string JOURNAL_FILE = "Temp/Installing.txt";
-    private const string REPLACED_FOLDER = "Temp/Replaced/";
+    public const string JOURNAL_FILE = "Temp/Installing.txt";
+    public const string REPLACED_FOLDER = "Temp/Replaced/";
 
     private readonly string journal = GetWritablePath(JOURNAL_FILE);
     private readonly string replacedFolder = GetWritablePath(REPLACED_FOLDER);
@@ -22,8 +22,10 @@ internal sealed class Installation(string unzipFolder)
     /// <summary>Whether the file is a record, which goes to the version folder, rather than a package.</summary>
     public static bool IsRecord(string file) => file.EndsWith(NORMAL_EXT, StringComparison.Ordinal);
 
-    public static string TargetOf(string file) =>
-        GetWritablePath((IsRecord(file) ? VERSION_FOLDER : ASSET_BUNDLE_FOLDER) + file);
+    /// <summary>The folder of the writable folder where the file belongs once installed.</summary>
+    public static string FolderOf(string file) => IsRecord(file) ? VERSION_FOLDER : ASSET_BUNDLE_FOLDER;
+
+    public static string TargetOf(string file) => GetWritablePath(FolderOf(file) + file);
 
     /// <summary>Installs these files of the unzip folder. If it throws, they are back there for another try.</summary>
     public void Run(IReadOnlyList<string> files)

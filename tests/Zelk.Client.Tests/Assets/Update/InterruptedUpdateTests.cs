@@ -55,7 +55,7 @@ public sealed class InterruptedUpdateTests(ITestOutputHelper output) : IDisposab
                 var running = UpdateRig.Running;
                 Assert.True(running == (old, old) || running == (next, next), $"After {frames} frames: {running}");
                 Assert.Equal(running.Script, VersionMgr.Instance.version);
-                Assert.False(Directory.Exists(rig.Writable("Temp/Replaced")));
+                Assert.False(Directory.Exists(rig.Writable(Installation.REPLACED_FOLDER)));
                 if (running.Script == old)
                 {
                     Assert.Equal(before, rig.Installed());

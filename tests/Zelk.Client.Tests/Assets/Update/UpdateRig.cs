@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Concurrent;
 using System.IO;
-using System.Linq;
 using Zelk.Assets;
 using Zelk.Device;
 using Zelk.Engine;
@@ -81,12 +80,7 @@ internal sealed class UpdateRig : IDisposable
     public byte[] Published(string file) => File.ReadAllBytes(Content.Output(ContentPacker.UPDATE_FOLDER + file));
 
     /// <summary>The name and digest of every installed file.</summary>
-    public string[] Installed() =>
-    [
-        .. new[] { ZelkDataManager.VERSION_FOLDER, ZelkDataManager.ASSET_BUNDLE_FOLDER }
-            .Select(Writable).Where(Directory.Exists).SelectMany(Directory.GetFiles)
-            .Select(file => $"{Path.GetFileName(file)} {Md5Sum.EncodeFile(file)}").Order(),
-    ];
+    public string[] Installed() => InstalledFiles.In(Writable(""));
 
     public void WriteRelease(string version)
     {
