@@ -56,7 +56,6 @@ public static class ContentPacker
         var cache = new BuildCache(options.CacheFolder);
         var packaged = sources.Where(source => !ConfigFolder.Takes(source) && !WebFolder.Takes(source));
         var assets = Batch.Map(packaged, new Importer(cache).Import).SelectMany(imported => imported).ToList();
-        assets.AddRange(ConfigFolder.ShippedTexts(sources));
         Linker.Link(assets);
 
         var sets = assets.Where(asset => !asset.IsBuiltIn).ToLookup(asset => asset.Source.IsExtra);

@@ -15,17 +15,6 @@ local function showServer()
     serverName.text = server and server.areaName or ui.builtInText("server_none")
 end
 
---- For a server without texts in the player's language. The content has them in Chinese and in English.
-local function supplyShippedTexts()
-    local language, prefix = Api.LanguageMgr.Instance:GetLanguage(), Api.LanguageMgr.CONFIG_FILE_NAME_PREFIX .. "_"
-    local path = ("Texts/%s%s.bytes"):format(prefix, language == "zh" and "zh" or "en")
-    local loader = Api.AssetFileLoader.Load(path, nil, Api.LoaderMode.Sync)
-    local texts = loader.ResultObj
-    if texts then Api.ConfigFileMgr.Instance:Supply(prefix .. language, texts.Bytes) end
-    loader:Release()
-    return texts ~= nil
-end
-
 function setUI(isShown)
     controls.Active = isShown
     if isShown then
@@ -48,9 +37,7 @@ function onExtralConfigLoad(loaded, total)
     showProgress(LOADING_CONFIG, loaded / total)
 end
 
-function loadConfigs(textTables)
-    if textTables == 0 and supplyShippedTexts() then return flow:UpdateState(LoginState.ConfigLoad) end
-
+function loadConfigs()
     hideProgress()
     flow:UpdateState(LoginState.PlayerCheck)
 end

@@ -1,6 +1,8 @@
 using System;
 using Zelk.Engine;
 using Zelk.Foundation;
+using Zelk.Scripting;
+using Zelk.Shell;
 
 namespace Zelk.Tests.Foundation;
 
@@ -40,6 +42,23 @@ public sealed class EventNotifyMgrTests : IDisposable
         Assert.Equal("", Fire());
     }
 
+    [Fact]
+    public void A_script_fires_with_an_array_of_its_own_or_none()
+    {
+        using var lua = new LuaEnvironment(ClientScope.Value);
+        lua.Run("""
+            local bus = Api.EventNotifyMgr.Instance
+            heard = {}
+            bus:RegisterEvent("Script", "E", function(id, paras)
+              heard[#heard + 1] = paras and ("%s %d: %d %d"):format(id, #paras, paras[0], paras[1]) or id .. " none"
+            end)
+            bus:FireEvent("E", { 1, 2 })
+            bus:FireEvent("E", nil)
+            """);
+
+        Assert.Equal("E 2: 1 2, E none", lua.Evaluate<string>("return table.concat(heard, ', ')"));
+    }
+
     private void Listen(params string[] ids)
     {
         foreach (string id in ids)
@@ -49,7 +68,7 @@ public sealed class EventNotifyMgrTests : IDisposable
     private string Fire()
     {
         heard = "";
-        Bus.FireEvent("E");
+        Bus.FireEvent("E", null);
         return heard;
     }
 }

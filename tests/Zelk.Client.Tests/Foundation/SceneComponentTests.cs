@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Zelk.Engine;
 using Zelk.Engine.Clips;
 using Zelk.Engine.Colliders;
@@ -8,6 +9,7 @@ using Zelk.Engine.Particles;
 using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
 using Zelk.Engine.Timing;
+using Zelk.Engine.Widgets;
 using Zelk.Foundation;
 
 namespace Zelk.Tests.Foundation;
@@ -119,6 +121,24 @@ public sealed class SceneComponentTests : IDisposable
         Assert.Equal(3, inner.Count);
         Run(0.4f);
         Assert.Equal(0, inner.Count);
+    }
+
+    [Fact]
+    public void The_probe_logs_each_click_and_its_routines_do_nothing_but_wait()
+    {
+        var button = subject.Add<Button>();
+        var probe = subject.Add<Test>();
+        host.Step();
+        button.Click();
+        Assert.Equal("1", Assert.Single(host.Entries).Message);
+
+        Routine[] routines = [.. new[] { probe.WaitFrame(), probe.WaitSeconds(1), probe.WaitEndOfFrame() }
+            .Select(probe.StartRoutine)];
+        host.Step();
+        Assert.Equal([true, false, true], routines.Select(routine => routine.IsOver));
+        Run(1);
+        Assert.All(routines, routine => Assert.True(routine.IsOver));
+        Assert.Single(host.Entries);
     }
 
     private void Run(float seconds)

@@ -16,7 +16,6 @@ internal sealed partial record Area(string Folder, string PathPrefix, string? Pa
         new("sounds", "Audios/"),
         new("scripts", "Scripts/", "luasrc"),
         new("shaders", "Shaders/", "shaders"),
-        new("texts", "Texts/", "texts"),
         new("patch", "Patch/", "patch"),
         new("builtin", "", BuiltInPackage.NAME),
     ];

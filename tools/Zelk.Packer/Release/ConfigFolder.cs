@@ -3,8 +3,6 @@ using System.Linq;
 using System.Text.Json.Nodes;
 using Google.Protobuf;
 using Zelk.Assets;
-using Zelk.Engine.Packages;
-using Zelk.Packer.Assets;
 using Zelk.Packer.Sources;
 
 namespace Zelk.Packer.Release;
@@ -15,7 +13,6 @@ internal static class ConfigFolder
     private const string TABLES_AREA = "tables";
     private const string TEXTS_AREA = "texts";
     private const string EXTENSION = ".json";
-    private const string ASSET_EXTENSION = ".bytes";
     private const string TEXT_TABLE_PREFIX = LanguageMgr.CONFIG_FILE_NAME_PREFIX + "_";
 
     public static bool Takes(Source source) => source.Area is TABLES_AREA or TEXTS_AREA;
@@ -25,13 +22,6 @@ internal static class ConfigFolder
         .. sources.Where(source => source.Area == TABLES_AREA).GroupBy(table => table.Name).Select(CopyTable),
         .. Languages(sources).Select(MergeTexts),
     ];
-
-    /// <summary>The text tables once more, as assets, for scripts to fall back on when a server offers none.</summary>
-    public static IEnumerable<ImportedAsset> ShippedTexts(IReadOnlyList<Source> sources) =>
-        from language in Languages(sources)
-        let table = MergeTexts(language)
-        let source = language.First() with { InArea = table.Name, IsExtra = false }
-        select new ImportedAsset(source, ASSET_EXTENSION, AssetKind.Text, table.Bytes);
 
     private static IEnumerable<IGrouping<string, Source>> Languages(IReadOnlyList<Source> sources) =>
         sources.Where(source => source.Area == TEXTS_AREA).GroupBy(LanguageOf);

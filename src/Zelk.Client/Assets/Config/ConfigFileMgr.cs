@@ -21,7 +21,6 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
 
     private readonly byte[] buffer = new byte[BUFFER_SIZE];
     private readonly OrderedDictionary<string, string> files = [];
-    private readonly Dictionary<string, byte[]> supplied = [];
 
     /// <summary>Loads of one file share its download: two would write over each other's local copy.</summary>
     private readonly Dictionary<(string File, string Digest), ConfigFileRequest> downloading = [];
@@ -35,18 +34,10 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
     public void Init(JsonValue json)
     {
         files.Clear();
-        supplied.Clear();
         url = json.Get("downloadUrl").GetString();
         var configs = json.Get("configs");
         for (int i = 0; i < configs.GetLength(); i++)
             files.Add(configs.Get(i).Get("configId").GetString(), configs.Get(i).Get("configMD5").GetString());
-    }
-
-    /// <summary>Stands in for a file that the server does not list, until the next sync.</summary>
-    public void Supply(string file, byte[] data)
-    {
-        if (files.TryAdd(file, ""))
-            supplied[file] = data;
     }
 
     public List<string> GetFiles(string prefix) =>
@@ -55,8 +46,6 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
     /// <summary>The request is already finished unless the file has to be downloaded.</summary>
     public ConfigFileRequest Load(string file)
     {
-        if (supplied.TryGetValue(file, out byte[]? standIn))
-            return Finished(standIn);
         if (!files.TryGetValue(file, out string? digest) || !RelativePath.StaysInside(file))
             return Finished(null);
         if (downloading.TryGetValue((file, digest), out var request))

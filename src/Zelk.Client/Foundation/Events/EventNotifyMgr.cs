@@ -30,7 +30,7 @@ public sealed class EventNotifyMgr : Singleton<EventNotifyMgr>
     }
 
     /// <summary>Calls the handlers registered by now; one that throws is logged and ends this firing.</summary>
-    public void FireEvent(string eventId, params object?[]? paras)
+    public void FireEvent(string eventId, object?[]? paras)
     {
         if (!mEventHandleDic.TryGetValue(eventId, out var listeners))
             return;

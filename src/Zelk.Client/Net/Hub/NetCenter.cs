@@ -10,9 +10,6 @@ namespace Zelk.Net;
 /// <summary>The one place where network results reach the main thread. It tracks requests until their reply.</summary>
 internal sealed class NetCenter : Component
 {
-    // A server that pushes faster than the handlers run must not hold one frame for ever.
-    private const int MAX_RECORDS_PER_FRAME = 4 * SharedQueue<NetCenterResponse>.CAPACITY;
-
     private static readonly HostLocal<StrongBox<NetCenter>> current = new(() => new());
 
     private readonly Dictionary<string, INetRequest> requests = [];
@@ -80,9 +77,9 @@ internal sealed class NetCenter : Component
 
     protected override void OnFrame()
     {
-        for (int i = 0; i < MAX_RECORDS_PER_FRAME && handlers.TryDequeue(out var handler); i++)
+        while (handlers.TryDequeue(out var handler))
             Contained.Run(handler.Execute);
-        for (int i = 0; i < MAX_RECORDS_PER_FRAME && responses.TryDequeue(out var record); i++)
+        while (responses.TryDequeue(out var record))
             Deliver(record);
     }
 

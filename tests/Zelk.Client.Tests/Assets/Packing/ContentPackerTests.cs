@@ -76,7 +76,7 @@ public sealed class ContentPackerTests
         Assert.Equal(recordFile, BuiltIn.Load<TextAsset>("Version/Version")!.Bytes);
         Assert.Equal("test", GameSettings.Instance.channel);
         Assert.Equal(
-            ["art_ui", "luasrc", "sounds", "texts", "AssetBundles", "extra_art", "ExtraAssetBundles",
+            ["art_ui", "luasrc", "sounds", "AssetBundles", "extra_art", "ExtraAssetBundles",
                 "ResourceMappings.txt", "ExtraResourceMappings.txt"],
             record.Infos.Select(info => info.File));
         foreach (var info in record.Infos)

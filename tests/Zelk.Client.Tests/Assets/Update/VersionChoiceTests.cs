@@ -63,4 +63,23 @@ public sealed class VersionChoiceTests
 
         Assert.Equal(("2", "2"), UpdateRig.Running);
     }
+
+    [Fact]
+    public void Start_up_drops_outdated_downloads_before_a_script_or_an_asset_is_loaded()
+    {
+        using var rig = new UpdateRig("1");
+        rig.UpdateTo("2");
+
+        // The game comes up through the whole start-up, on a host of its own.
+        rig.Host.Dispose();
+        rig.WriteRelease("3");
+        rig.Content.Write("version.txt", "3");
+        rig.Content.Write(
+            "builtin/Scenes/BootScene.template", """{ "children": [{ "GameRoot": {}, "NetCenter": {} }] }""");
+        rig.Content.Pack();
+
+        using var game = new GameRig(dataFolder: rig.Writable(""), installFolder: rig.Content.Options.OutputFolder);
+
+        Assert.Equal(("3", "3"), UpdateRig.Running);
+    }
 }

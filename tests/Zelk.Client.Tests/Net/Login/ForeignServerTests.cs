@@ -71,18 +71,15 @@ public sealed class ForeignServerTests : IDisposable
         Assert.False(LuaUIMgr.Instance.IsBlocking);
     }
 
-    [Theory]
-    [InlineData("English", "Settings")]
-    [InlineData("Chinese", "设置")]
-    [InlineData("Vietnamese", "Settings")]
-    public void Without_text_tables_the_screens_use_the_texts_that_ship(string language, string title)
+    [Fact]
+    public void Without_text_tables_the_screens_show_their_keys()
     {
-        using var game = server.StartGame($""" "language": "{language}" """);
+        using var game = server.StartGame();
         game.LogIn();
 
-        Assert.Equal(title, game.Text("Settings/Label"));
+        Assert.Equal("main_settings", game.Text("Settings/Label"));
         game.Open("Main/SettingsWnd");
-        Assert.Equal(title, game.Text("Ribbon/Title"));
+        Assert.Equal("main_settings", game.Text("Ribbon/Title"));
         Assert.Empty(game.Host.Errors);
     }
 
