@@ -141,6 +141,7 @@ public abstract class BaseLoopScroll : RecyclingScrollView
 
     protected override void OnDestroyed()
     {
+        onItemAdd = null;
         items.Clear();
         cache.Clear();
     }

@@ -1,6 +1,9 @@
 using System;
+using System.IO;
 using System.Linq;
+using SkiaSharp;
 using Zelk.Assets;
+using Zelk.Engine.Rendering;
 using Zelk.Tests.Assets;
 using Zelk.UI;
 
@@ -34,6 +37,22 @@ public sealed class DefaultEmojiProviderTests
         Assert.False(DefaultEmojiProvider.HasInstance);
         Assert.Null(Provider.MatchEmoji("[#smile]", 0));
         Assert.Empty(Provider.GetAllEmojis());
+    }
+
+    [Fact]
+    public void Of_two_sprites_of_one_name_the_first_serves_every_token()
+    {
+        const string FOLDER = "art/Atlas/Emoji/EmojiAtlas.atlas";
+        using var content = new TestContent(($"{FOLDER}/smile.svg", TestContent.Drawing(40, 40)));
+        byte[] smaller = new SKBitmap(20, 10).Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        File.WriteAllBytes(content.Source($"{FOLDER}/smile.png"), smaller);
+        using var host = content.Start();
+
+        var atlas = (Atlas)AssetFileLoader.Load(DefaultEmojiProvider.ATLAS_PATH, null, LoaderMode.Sync).ResultObj!;
+        var first = atlas.Sprites[0];
+        Assert.Equal(["[#smile]", "[#smile]"], Provider.GetAllEmojis().Select(emoji => emoji.symbol.Token));
+        Assert.All(new[] { 0, 8 }.Select(at => Provider.MatchEmoji("[#smile][#smile]", at)!), symbol =>
+            Assert.Equal((first.Width, first.Height), (symbol.Width, symbol.Height)));
     }
 
     [Fact]

@@ -29,6 +29,25 @@ public sealed class EmojiLabelTests : LabelTest
     }
 
     [Fact]
+    public void The_pictures_are_switched_off_and_on_with_the_label()
+    {
+        var label = AddEmojiLabel("a[#big]");
+        host.Step();
+        var pictures = label.emojiTexture!;
+
+        label.Enabled = false;
+        Assert.False(pictures.Enabled);
+        label.text = "[#small]b";
+        host.Step();
+        Assert.False(pictures.Enabled);
+
+        label.Enabled = true;
+        host.Step();
+        Assert.True(pictures.Enabled);
+        Assert.Equal([0], LeftEdges(pictures));
+    }
+
+    [Fact]
     public void Emojis_follow_a_change_that_is_processed_late_and_are_printed_once()
     {
         var label = AddEmojiLabel("abc [#big]");

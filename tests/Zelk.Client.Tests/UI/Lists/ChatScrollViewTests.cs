@@ -49,6 +49,19 @@ public sealed class ChatScrollViewTests : ListTest
     }
 
     [Fact]
+    public void A_far_step_adds_one_row_and_the_frames_at_rest_fill_the_view()
+    {
+        chat.ResetChat();
+        float top = Place.y + HEIGHT / 2;
+
+        chat.MoveRelative(Vector3.Up * -HEIGHT);
+        Assert.Equal((9, true), (Live[^1].Shown, SidesOf(Live[^1]).YMax < top - GAP));
+
+        host.Step(3);
+        Assert.Equal((11, true), (Live[^1].Shown, SidesOf(Live[^1]).YMax > top - GAP));
+    }
+
+    [Fact]
     public void However_it_is_thrown_about_it_comes_to_rest_with_its_view_filled_in_order()
     {
         heightOf = entry => entry % 11 == 5 ? 900 : 30 + entry * 37 % 120;

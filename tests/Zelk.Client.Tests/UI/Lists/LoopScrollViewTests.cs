@@ -150,6 +150,18 @@ public sealed class LoopScrollViewTests : ListTest
     }
 
     [Fact]
+    public void A_destroyed_list_lets_go_of_its_handler()
+    {
+        var view = NewList<LoopScrollView>(Movement.Vertical, 1);
+        view.onItemAdd = () => { };
+        view.Init(3, NewRow, false);
+
+        view.SceneObject.Destroy();
+        host.Step();
+        Assert.Null(view.onItemAdd);
+    }
+
+    [Fact]
     public void A_cell_size_of_0_is_reported_by_name()
     {
         var view = NewList<LoopScrollView>(Movement.Vertical, 0);

@@ -34,6 +34,35 @@ public sealed class OverlapScrollViewTests : ListTest
         Assert.Equal(("0 1 2 3 4^0", false), (Layout(), list.Enabled));
     }
 
+    [Fact]
+    public void A_far_step_leaves_the_rows_where_short_steps_over_the_same_way_do()
+    {
+        NewList(slots: 5);
+        Assert.Equal(Walk(steps: 10), Walk(steps: 1));
+
+        string Walk(int steps)
+        {
+            list.Init(10, NewRow);
+            return string.Join(" | ", new[] { -3 * CELL, 2 * CELL }.Select(way =>
+            {
+                for (int step = 0; step < steps; step++)
+                    list.MoveRelative(Vector3.Right * way / steps);
+                return $"{Layout()} at {string.Join(' ', Live.Select(row => Math.Round(PlaceOf(row.go).x)))}";
+            }));
+        }
+    }
+
+    [Fact]
+    public void Being_put_back_from_beyond_the_first_slot_hands_no_row_to_a_stack()
+    {
+        NewList(slots: 5).Init(10, NewRow);
+
+        Drag(Place, Vector3.Right * CELL);
+        Settle(list);
+        Assert.Equal("0 1 2 3 4^0 5^1 6^2", Layout());
+        Near(Place + new Vector2(list.initPos, 0), PlaceOf(Live[0].go));
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(5)]
