@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Linq;
 using Zelk.Engine;
 using Zelk.Engine.Fonts;
 
@@ -15,6 +14,15 @@ internal sealed class LiveLabels
     /// <summary>How many of them use each dynamic font.</summary>
     public readonly Dictionary<DynamicFont, int> mFontUsage = [];
 
+    private readonly List<UIEmojiBaseLabel> mTempLabels = [];
+
+    /// <summary>
+    /// How deep the rebuilds nest: asking a font for glyphs may rebuild it again, and the labels collected by then are
+    /// brought up to date once, by the outermost rebuild.
+    /// </summary>
+    private int mFontChangedDepth;
+
+    // Made by the first label that is enabled, so the handler is registered once, then.
     private LiveLabels() => DynamicFont.TextureRebuilt += OnFontChanged;
 
     public static LiveLabels Current => Instance.Value;
@@ -25,14 +33,32 @@ internal sealed class LiveLabels
             mFontUsage.Remove(font);
     }
 
-    // A font is rebuilt only between frames, so this never nests, and the panels refill before anything is drawn.
     private void OnFontChanged(DynamicFont font)
     {
-        if (!mFontUsage.ContainsKey(font))
-            return;
+        mFontChangedDepth++;
+        try
+        {
+            foreach (var label in mList)
+            {
+                if (label.trueTypeFont == font && !mTempLabels.Contains(label))
+                {
+                    mTempLabels.Add(label);
+                    label.Reprint();
+                }
+            }
 
-        var mTempLabels = mList.Where(label => label.trueTypeFont == font).ToList();
-        foreach (var label in mTempLabels)
-            label.Reprint();
+            // A draw call copies the meshes of its widgets when it draws, so a mesh made now is what the next frame
+            // shows: there is no copy of the old glyphs to refill.
+            if (mFontChangedDepth == 1)
+            {
+                foreach (var label in mTempLabels)
+                    label.UpdateGeometry();
+                mTempLabels.Clear();
+            }
+        }
+        finally
+        {
+            mFontChangedDepth--;
+        }
     }
 }

@@ -171,10 +171,13 @@ public sealed class PlainLabelTests : LabelTest
         PlainLabel[] labels = [.. "abc".Select(_ => Add<PlainLabel>("W", prepare: added => added.anyFont = font))];
         host.Step();
         var before = labels[0].Geometry.Uvs.ToArray();
+        Vector2[] atTheRebuild = [];
+        DynamicFont.TextureRebuilt += _ => atTheRebuild = [.. labels[0].Geometry.Uvs];
 
         (labels[1].Enabled, labels[2].Enabled, Screen.PixelScale) = (false, false, 2);
         host.Step();
-        Assert.NotEqual(before, labels[0].Geometry.Uvs);
+        Assert.NotEqual(before, atTheRebuild);
+        Assert.Equal(atTheRebuild, labels[0].Geometry.Uvs);
         Assert.Same(font.Texture, ((RecordingBackend)Compositor.Backend).Batches.Single().Batch.Texture);
 
         labels[1].Enabled = true;
