@@ -22,6 +22,29 @@ public sealed class MotionTests
         Assert.Equal(new Position(930, -270), figure.pos);
     }
 
+    [Theory]
+    [InlineData(0, FaceTo.Right, 50, 15, true)]
+    [InlineData(0, FaceTo.Left, -50, 15, true)]
+    [InlineData(0, FaceTo.Right, 0, 50, false)]
+    [InlineData(90, FaceTo.Right, 0, 50, true)]
+    [InlineData(90, FaceTo.Right, 50, 15, false)]
+    [InlineData(90, FaceTo.Left, 0, -50, true)]
+    [InlineData(45, FaceTo.Right, 35, 35, true)]
+    [InlineData(45, FaceTo.Right, 65, 5, false)]
+    public void A_turned_box_meets_what_it_covers_and_unturned_meets_what_the_plain_box_meets(
+        float rotation, FaceTo faceTo, float x, float y, bool meets)
+    {
+        var (source, other) = (new Rect(0, -10, 100, 10), new Rect(x - 5, y - 5, x + 5, y + 5));
+        var bounds = new RotateBounds(source, new Position(-300, 0), 1, faceTo, rotation);
+        Assert.False(bounds.isIntersect(other));
+
+        bounds.Set(0, 0);
+
+        Assert.Equal(meets, bounds.isIntersect(other));
+        if (rotation == 0)
+            Assert.Equal(new Bounds(source, Position.zero, 1, faceTo).isIntersect(other), meets);
+    }
+
     [Fact]
     public void A_higher_clip_overrides_a_lower_one_which_then_resumes_with_a_new_snapshot()
     {

@@ -84,6 +84,23 @@ public sealed class SkillUnitTests
         Assert.Equal(ActionType.DoAttack, Assert.Single(battle.skillUnits).actionModule.type);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(90, true)]
+    public void A_unit_hits_where_its_box_is_turned(float rotation, bool hitsAbove)
+    {
+        var beside = battle.Add(new() { camp = 1, posX = 160, posY = 20 });
+        var above = battle.Add(new() { camp = 1, posX = 10, posY = 170 });
+        var reach = new TestEffect(SkillEffectType.JustEffect) { damageRange = new TestRect(0, -10, 200, 10) };
+        var skill = battle.Define(new TestSkill(reach) { appointType = NoAppoint });
+        Place(new TestSkillUnit(skill) { type = SkillUnitType.Area });
+
+        Assert.Single(battle.skillUnits).skillUnitBounds.SetRotation(rotation);
+        battle.Step();
+
+        Assert.Equal([$"OnHit({(hitsAbove ? above : beside).uid}, {skill}, 0)"], battle.log.Calls("OnHit"));
+    }
+
     [Fact]
     public void The_virtual_figures_share_one_id_and_draw_once_per_camp_even_across_a_reset()
     {
