@@ -99,6 +99,18 @@ public sealed class FigureTests
     }
 
     [Fact]
+    public void A_cast_that_its_own_start_cuts_short_is_not_shown_as_begun()
+    {
+        var figure = battle.Add(new());
+        figure.events.onSkillUse.On(_ => figure.AddState(Flag.STATE_STUN, 7));
+        battle.log.Clear();
+
+        battle.Cast(figure, new TestSkill());
+
+        Assert.Equal(["OnFigureSkillRevoke(1)"], battle.log.Calls("OnFigureSkillUse", "OnFigureSkillRevoke"));
+    }
+
+    [Fact]
     public void A_stun_that_ends_with_the_cast_it_interrupts_does_not_leave_the_figure_without_an_action()
     {
         var attack = battle.NormalAttack(new() { skillType = SkillData.TYPE_DIRECT });
