@@ -72,6 +72,31 @@ public sealed class MotionTests
     }
 
     [Fact]
+    public void The_highest_waiting_clip_takes_over_and_among_equals_the_first_in_slot_order()
+    {
+        var figure = battle.Add(new());
+        var (walk, chain) = (new DirectionMotion(figure, MotionClip.COMMON), new DirectMotion(figure, MotionClip.IDLE));
+        var (pause, passing) = (new IdleMotion(figure, MotionClip.PAUSE), new IdleMotion(figure, MotionClip.COMMON));
+        walk.Init(160, 1, 0);
+        chain.Init(50, 0, 0);
+
+        // Emptied, the set starts over at its first slot rather than at the slot freed last.
+        var earlier = Enumerable.Range(0, 4).Select(_ => new IdleMotion(figure, MotionClip.COMMON)).ToList();
+        earlier.ForEach(clip => figure.motions.Apply(clip));
+        earlier.ForEach(figure.motions.Remove);
+        foreach (var clip in new MotionClip[] { walk, pause, passing, new IdleMotion(figure, MotionClip.IDLE) })
+            figure.motions.Apply(clip);
+
+        // The chain takes the slot that the passing clip frees, ahead of the root that came before it.
+        figure.motions.Remove(passing);
+        figure.motions.Apply(chain);
+        battle.log.Clear();
+        figure.motions.Remove(pause);
+
+        Assert.Equal(["OnDirectMotion(1, (0, 0, 0), 50, 0, 0)"], battle.log);
+    }
+
+    [Fact]
     public void A_knocked_up_figure_slides_hangs_and_falls_and_is_stunned_until_it_has_landed()
     {
         var figure = battle.Add(new());
