@@ -23,6 +23,21 @@ public sealed class MotionTests
     }
 
     [Theory]
+    [InlineData(3, 5, true, 3)]
+    [InlineData(5, 5, true, 5)]
+    [InlineData(10, 5, false, 5)]
+    [InlineData(3, -5, false, -5)]
+    public void A_move_lands_on_its_point_when_the_point_is_within_the_step(
+        float distance, float step, bool arrives, float moved)
+    {
+        var bounds = new Bounds(default, new Position(100, 50, 7), 1, FaceTo.Right);
+
+        // Along a 3-4-5 triangle, so that the distances are exact.
+        Assert.Equal(arrives, bounds.MoveTowards(100 + 0.6f * distance, 50 + 0.8f * distance, step));
+        Assert.True(Position.Distance(new Position(100 + 0.6f * moved, 50 + 0.8f * moved, 7), bounds.pos) < 0.0001f);
+    }
+
+    [Theory]
     [InlineData(0, FaceTo.Right, 50, 15, true)]
     [InlineData(0, FaceTo.Left, -50, 15, true)]
     [InlineData(0, FaceTo.Right, 0, 50, false)]
