@@ -48,6 +48,21 @@ public sealed class SkillUnitTests
     }
 
     [Theory]
+    [InlineData(SkillTargetType.Farthest, 1)]
+    [InlineData(SkillTargetType.User, 0)]
+    public void A_friendly_bullet_flies_at_an_ally_but_never_at_its_own_figure(SkillTargetType aim, int casts)
+    {
+        battle.Add(new() { posX = 300 });
+        var friendly = new TestSkill(new TestEffect(SkillEffectType.JustEffect)) { targetCamp = SkillTargetCamp.Self };
+        var bullet = new TestEffect(SkillEffectType.Medium, battle.Define(new TestSkillUnit(battle.Define(friendly))));
+
+        battle.Cast(hero, new TestSkill(bullet) { targetCamp = SkillTargetCamp.Self, targetType = aim });
+        battle.StepUntil(() => battle.skillUnits.Count == 0);
+
+        Assert.Equal(casts, battle.log.Calls("OnSkillUnitSkillUse").Length);
+    }
+
+    [Theory]
     [InlineData(AppointDirection, SkillUnitType.Area, 0)]
     [InlineData(Horizontal, SkillUnitType.Bullet, SkillData.TYPE_DIRECT)]
     public void A_unit_that_was_given_no_direction_casts_in_place(
