@@ -70,6 +70,36 @@ public sealed class FigureTests
     }
 
     [Theory]
+    [InlineData(0, 60)]
+    [InlineData(500, 90)]
+    [InlineData(333, 79)]
+    public void A_hit_gives_rage_for_each_whole_percent_lost_raised_by_the_bonus(int bonus, int expected)
+    {
+        var figure = battle.Add(
+            new() { dmgRage = 2, skillInfo = [battle.SuperSkill()], [AttrType.DmgRageBonusRatio] = bonus });
+
+        figure.Damage(new Damage(null, 255, baseRage: 10));
+
+        Assert.Equal(expected, figure.rage);
+    }
+
+    [Fact]
+    public void A_camp_is_measured_by_its_valid_figures_only()
+    {
+        battle.Add(new() { hp = 500, posX = -100 });
+        battle.Add(new() { hp = 250, posX = -400 });
+        var undying = battle.Add(new() { hp = 100, posX = 900 });
+        battle.Add(new() { camp = 1, hp = 100, posX = 500 });
+        battle.Step();
+        undying.events.onDeadAwake.On(() => true);
+        undying.Damage(new Damage(null, 100));
+
+        var input = battle.game.input;
+        Assert.Equal((0.25f, -250f), (input.GetMinHpRatio(0), input.GetFigureCenter(0)));
+        Assert.Equal((float.MaxValue, 0f), (input.GetMinHpRatio(2), input.GetFigureCenter(2)));
+    }
+
+    [Theory]
     [InlineData(500, 500, 750)]
     [InlineData(1, -500, 1)] // Truncation alone would leave it at 0 without a death.
     public void Hp_keeps_its_ratio_when_the_maximum_changes(int hp, int change, int expected)
@@ -96,6 +126,18 @@ public sealed class FigureTests
 
         figure.RemoveState(Flag.STATE_STUN, 8);
         Assert.Equal(ActionType.Decision, figure.actionModule.type);
+    }
+
+    [Fact]
+    public void A_cast_that_its_own_start_cuts_short_is_not_shown_as_begun()
+    {
+        var figure = battle.Add(new());
+        figure.events.onSkillUse.On(_ => figure.AddState(Flag.STATE_STUN, 7));
+        battle.log.Clear();
+
+        battle.Cast(figure, new TestSkill());
+
+        Assert.Equal(["OnFigureSkillRevoke(1)"], battle.log.Calls("OnFigureSkillUse", "OnFigureSkillRevoke"));
     }
 
     [Fact]

@@ -48,6 +48,21 @@ public sealed class SkillUnitTests
     }
 
     [Theory]
+    [InlineData(SkillTargetType.Farthest, 1)]
+    [InlineData(SkillTargetType.User, 0)]
+    public void A_friendly_bullet_flies_at_an_ally_but_never_at_its_own_figure(SkillTargetType aim, int casts)
+    {
+        battle.Add(new() { posX = 300 });
+        var friendly = new TestSkill(new TestEffect(SkillEffectType.JustEffect)) { targetCamp = SkillTargetCamp.Self };
+        var bullet = new TestEffect(SkillEffectType.Medium, battle.Define(new TestSkillUnit(battle.Define(friendly))));
+
+        battle.Cast(hero, new TestSkill(bullet) { targetCamp = SkillTargetCamp.Self, targetType = aim });
+        battle.StepUntil(() => battle.skillUnits.Count == 0);
+
+        Assert.Equal(casts, battle.log.Calls("OnSkillUnitSkillUse").Length);
+    }
+
+    [Theory]
     [InlineData(AppointDirection, SkillUnitType.Area, 0)]
     [InlineData(Horizontal, SkillUnitType.Bullet, SkillData.TYPE_DIRECT)]
     public void A_unit_that_was_given_no_direction_casts_in_place(
@@ -82,6 +97,23 @@ public sealed class SkillUnitTests
         Place(Define(AppointPos) with { moveSpeed = 0 }, target: enemy.uid);
 
         Assert.Equal(ActionType.DoAttack, Assert.Single(battle.skillUnits).actionModule.type);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(90, true)]
+    public void A_unit_hits_where_its_box_is_turned(float rotation, bool hitsAbove)
+    {
+        var beside = battle.Add(new() { camp = 1, posX = 160, posY = 20 });
+        var above = battle.Add(new() { camp = 1, posX = 10, posY = 170 });
+        var reach = new TestEffect(SkillEffectType.JustEffect) { damageRange = new TestRect(0, -10, 200, 10) };
+        var skill = battle.Define(new TestSkill(reach) { appointType = NoAppoint });
+        Place(new TestSkillUnit(skill) { type = SkillUnitType.Area });
+
+        Assert.Single(battle.skillUnits).skillUnitBounds.SetRotation(rotation);
+        battle.Step();
+
+        Assert.Equal([$"OnHit({(hitsAbove ? above : beside).uid}, {skill}, 0)"], battle.log.Calls("OnHit"));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ internal class Bounds(Rect source, Position pos, float size, FaceTo faceTo)
 
     public void SetZ(float z) => pos = pos with { z = z };
 
-    public bool isIntersect(Rect other) => rect.isIntersect(other);
+    public virtual bool isIntersect(Rect other) => rect.isIntersect(other);
 
     /// <summary>The squared distance from the position to a point, ignoring height.</summary>
     public float SqrDistance(float x, float y) => (x - pos.x) * (x - pos.x) + (y - pos.y) * (y - pos.y);
@@ -81,7 +81,14 @@ internal class Bounds(Rect source, Position pos, float size, FaceTo faceTo)
     /// <summary>May correct a new position before it is stored.</summary>
     protected virtual void OnPosChangePre(ref float x, ref float y) { }
 
-    private void Expired() => expired = true;
+    /// <summary>Hears that the box must be placed again before its next use.</summary>
+    protected virtual void OnExpired() { }
+
+    private void Expired()
+    {
+        expired = true;
+        OnExpired();
+    }
 
     private void RefreshRect()
     {

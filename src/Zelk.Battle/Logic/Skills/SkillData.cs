@@ -120,12 +120,12 @@ internal sealed class SkillData(SkillRecord config, bool isNormal = false, bool 
 
     private void AddTargetsInRange(SkillEffectRecord effect, FigureUnit? appointTarget, int count)
     {
-        var range = effect.damageRange.PlacedAt(unit.pos, unit.sizeRatio, unit.faceTo);
+        var range = RangeOf(effect);
         using var candidates = unit.module.BorrowList();
         foreach (var figure in unit.module.ForeachFigure())
         {
             if (figure != appointTarget && ActionModule.IsTarget(unit, figure, config.targetCamp, config.exceptUser)
-                && figure.bounds.isIntersect(range) && MayHit(figure))
+                && range.isIntersect(figure.bounds.rect) && MayHit(figure))
                 candidates.Add(figure);
         }
 
@@ -163,6 +163,11 @@ internal sealed class SkillData(SkillRecord config, bool isNormal = false, bool 
             best = order.Better(best, candidate);
         lastTargets.Add(best);
     }
+
+    /// <summary>The area an effect hits around the caster, turned as the caster's own box is.</summary>
+    private Bounds RangeOf(SkillEffectRecord effect) => unit.bounds is RotateBounds turned
+        ? new RotateBounds(effect.damageRange, unit.pos, unit.sizeRatio, unit.faceTo, turned.rotation)
+        : new Bounds(effect.damageRange, unit.pos, unit.sizeRatio, unit.faceTo);
 
     private bool MayHit(FigureUnit figure) => config.canRepeat || !attackedSet.Contains(figure.uid);
 

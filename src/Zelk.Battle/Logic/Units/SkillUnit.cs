@@ -12,7 +12,7 @@ internal sealed class SkillUnit : BaseUnit, ISkillUnit
         this.config = config;
         this.skill = skill;
         this.skillContext = skillContext;
-        bounds = new Bounds(config.rect, pos, sizeRatio, faceTo);
+        skillUnitBounds = new RotateBounds(config.rect, pos, sizeRatio, faceTo, rotation: 0);
         motions = new MotionComponent(this);
         actionModule = new SkillUnitActionModule(this);
     }
@@ -21,7 +21,8 @@ internal sealed class SkillUnit : BaseUnit, ISkillUnit
     public SkillData skill { get; }
     public SkillContext skillContext { get; }
     public override FigureUnit mainUnit { get; }
-    public override Bounds bounds { get; }
+    public RotateBounds skillUnitBounds { get; }
+    public override Bounds bounds => skillUnitBounds;
     public override MotionComponent motions { get; }
     public override ActionModule actionModule { get; }
 

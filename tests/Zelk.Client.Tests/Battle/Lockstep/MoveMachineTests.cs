@@ -31,7 +31,7 @@ public sealed class MoveMachineTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_mode_that_the_end_callback_registers_stays_with_its_own_callback(bool endByClearing)
+    public void A_mode_that_the_end_callback_registers_is_dropped_with_its_own_callback(bool endByClearing)
     {
         machine.RegistSpecialMoveMode(new Dash("a"), _ => machine.RegistSpecialMoveMode(new Dash("b"), Note));
 
@@ -39,10 +39,24 @@ public sealed class MoveMachineTests
             machine.ClearSpecialMoveMode(isDoEndFunc: true);
         else
             machine.ActionUpdate(1);
-        Assert.Equal("+a+b-a", walker.Trace);
+        Assert.Equal(("+a+b-a-b", null), (walker.Trace, machine.GetCurrentSpecialMoveMode()));
+
+        machine.ClearSpecialMoveMode(isDoEndFunc: true);
+        Assert.Equal("+a+b-a-b", walker.Trace);
+    }
+
+    [Fact]
+    public void An_end_callback_that_ends_the_move_again_is_not_called_again()
+    {
+        machine.RegistSpecialMoveMode(new Dash("a"), mover =>
+        {
+            Note(mover);
+            machine.ClearSpecialMoveMode(isDoEndFunc: true);
+        });
 
         machine.ActionUpdate(1);
-        Assert.Equal(("+a+b-a!-b", null), (walker.Trace, machine.GetCurrentSpecialMoveMode()));
+
+        Assert.Equal(("+a!-a", null), (walker.Trace, machine.GetCurrentSpecialMoveMode()));
     }
 
     [Fact]

@@ -48,4 +48,24 @@ public sealed class ScriptedLockstepTests : IDisposable
         var blocker = Assert.Single(MoveMachine.Blockers);
         Assert.Equal((7, new Vector3(1, 2, 3)), (blocker.blockGroup, blocker.blockRange));
     }
+
+    [Fact]
+    public void A_mode_that_a_script_registers_from_an_end_callback_ends_with_the_move()
+    {
+        lua.Run("""
+            local MoveMachine, BaseMoveMode = Api.Varl.Battle.MoveMachine, Api.Varl.Battle.BaseMoveMode
+            local machine = MoveMachine({ speed = 50, currentPos = Api.Vector3(0, 0, 0) })
+            ended = ""
+            machine:RegistSpecialMoveMode(BaseMoveMode(), function()
+                ended = ended .. "first "
+                machine:RegistSpecialMoveMode(BaseMoveMode(), function() ended = ended .. "second " end)
+            end)
+            machine:ClearSpecialMoveMode(true)
+            remaining = machine:GetCurrentSpecialMoveMode()
+            machine:ClearSpecialMoveMode(true)
+            """);
+
+        Assert.Equal("first ", lua.Evaluate<string>("return ended"));
+        Assert.True(lua.Evaluate<bool>("return remaining == nil"));
+    }
 }

@@ -18,9 +18,6 @@ public class MoveMachine
     private VarlUtility.Vector3Delegate<Vector3, Vector3>? _moveLimitation;
     private VarlUtility.VoidDelegate<IMovable>? _onSpecialMoveEnd;
 
-    // Tells registrations apart even when they bring the same mode or the same callback again.
-    private int registrations;
-
     public MoveMachine(IMovable target)
     {
         _mMoveObj = target;
@@ -66,7 +63,6 @@ public class MoveMachine
         _specialMoveMode?.OnExit(_mMoveObj);
         _specialMoveMode = special;
         _onSpecialMoveEnd = onMoveEnd;
-        registrations++;
     }
 
     public void ClearSpecialMoveMode(bool isDoEndFunc)
@@ -96,16 +92,15 @@ public class MoveMachine
 
     protected virtual BaseMoveMode InitDefualtMove() => new();
 
+    /// <summary>Calls the end callback, then exits the special mode: also one that the callback registered.</summary>
     private void EndMove()
     {
-        int ended = registrations;
+        // Dropped before the call too, so that a callback which ends the move again does not call itself.
         var onEnd = _onSpecialMoveEnd;
         _onSpecialMoveEnd = null;
         onEnd?.Invoke(_mMoveObj);
-
-        // A mode that the callback registered has already made the ended one exit.
-        if (registrations == ended)
-            ExitSpecialMode();
+        _onSpecialMoveEnd = null;
+        ExitSpecialMode();
     }
 
     private void ExitSpecialMode()
