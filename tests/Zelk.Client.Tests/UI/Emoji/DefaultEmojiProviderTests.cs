@@ -51,8 +51,12 @@ public sealed class DefaultEmojiProviderTests
         var atlas = (Atlas)AssetFileLoader.Load(DefaultEmojiProvider.ATLAS_PATH, null, LoaderMode.Sync).ResultObj!;
         var first = atlas.Sprites[0];
         Assert.Equal(["[#smile]", "[#smile]"], Provider.GetAllEmojis().Select(emoji => emoji.symbol.Token));
+        var firstListed = Provider.GetAllEmojis()[0].symbol;
         Assert.All(new[] { 0, 8 }.Select(at => Provider.MatchEmoji("[#smile][#smile]", at)!), symbol =>
-            Assert.Equal((first.Width, first.Height), (symbol.Width, symbol.Height)));
+        {
+            Assert.Same(firstListed, symbol);
+            Assert.Equal((first.Width, first.Height), (symbol.Width, symbol.Height));
+        });
     }
 
     [Fact]
