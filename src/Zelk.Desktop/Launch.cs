@@ -1,6 +1,7 @@
 using System.IO;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zelk.Assets;
 
 namespace Zelk.Desktop;
 
@@ -14,11 +15,14 @@ internal sealed record Launch(string DataFolder, JsonObject Settings)
         AllowDuplicateProperties = false,
     };
 
-    /// <summary>Reads the settings file, if there is one, and makes the folder.</summary>
+    /// <summary>Reads the settings file, if there is one, and makes the folders that every start writes to.</summary>
+    /// <exception cref="IOException">A folder cannot be written; the message names it.</exception>
     public static Launch Read(string dataFolder, string? settingsFile)
     {
         var settings = settingsFile is null ? [] : ReadSettings(settingsFile);
-        return new Launch(Directory.CreateDirectory(dataFolder).FullName, settings);
+        string folder = dataFolder.CreateWritableDir();
+        Path.Combine(folder, ZelkDataManager.DATA_FOLDER).CreateWritableDir();
+        return new Launch(folder, settings);
     }
 
     private static JsonObject ReadSettings(string path)

@@ -1,4 +1,6 @@
+using System;
 using System.IO;
+using System.Net;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -13,6 +15,8 @@ public sealed class GameSettings
     public const string GAME_SETTINGS_FILE = "GameSettings";
     public const string ASSET_EXTENSION = ".asset";
     public const int gameId = 1003;
+
+    private const int LOWEST_PORT = IPEndPoint.MinPort + 1;
 
     private static readonly HostLocal<GameSettings> instance = new(Load);
     private static readonly JsonSerializerOptions valueFormat =
@@ -95,6 +99,7 @@ public sealed class GameSettings
 
         foreach (var setting in document.RootElement.EnumerateObject())
             Set(setting);
+        Check();
     }
 
     private static GameSettings Load()
@@ -115,6 +120,19 @@ public sealed class GameSettings
         {
             throw new InvalidDataException($"The settings are not valid JSON at line {exception.LineNumber + 1}.");
         }
+    }
+
+    /// <summary>Refuses the settings that would leave the game waiting for ever or speaking to nobody.</summary>
+    private void Check()
+    {
+        if (slbHost != "" && string.IsNullOrEmpty(cryptSign))
+            throw new InvalidDataException("The setting \"slbHost\" needs \"cryptSign\", the key its server checks.");
+        if (slbPort is < LOWEST_PORT or > IPEndPoint.MaxPort)
+            throw new InvalidDataException(
+                $"The setting \"slbPort\" must be a port from {LOWEST_PORT} to {IPEndPoint.MaxPort}.");
+        if (!Enum.IsDefined(language))
+            throw new InvalidDataException(
+                $"The setting \"language\" must be one of {string.Join(", ", Enum.GetNames<Language>())}.");
     }
 
     private void Set(JsonProperty setting)
