@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO;
 using Zelk.Desktop;
 
@@ -29,5 +30,27 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(exitCode, result.ExitCode);
         Assert.Contains(reason, Assert.Single(result.Errors.TrimEnd().Split('\n')));
+    }
+
+    [Theory]
+    [InlineData("/proc", "The folder /proc cannot be written to.")]
+    [InlineData("played", "The folder {0}/played/Data cannot be made:")]
+    [InlineData("notes.txt/saves", "The folder {0}/notes.txt/saves cannot be made:")]
+    public void A_data_folder_that_cannot_be_written_is_named_in_one_line(string dataFolder, string reason)
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "notes.txt"), "");
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "played"));
+        File.WriteAllText(Path.Combine(folder.FullName, "played", "Data"), "");
+        var start = new ProcessStartInfo("dotnet", [typeof(WindowHost).Assembly.Location, "--data", dataFolder])
+        {
+            WorkingDirectory = folder.FullName,
+            Environment = { ["DISPLAY"] = null },
+        };
+
+        var result = Tool.Run(start);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.StartsWith(string.Format(CultureInfo.InvariantCulture, reason, folder.FullName), result.Errors);
+        Assert.Single(result.Errors.TrimEnd().Split('\n'));
     }
 }
