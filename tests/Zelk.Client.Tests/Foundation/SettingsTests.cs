@@ -36,7 +36,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "slbHost": null }""", "The setting \"slbHost\" must be of type String.")]
     [InlineData("[]", "The settings must be a JSON object.")]
     [InlineData("{\n secret", "The settings are not valid JSON at line 2.")]
-    [InlineData("""{ "slbHost": "secret" }""", "The setting \"slbHost\" needs \"cryptSign\", the key its server checks.")]
+    [InlineData("""{ "slbHost": "a" }""", "The setting \"slbHost\" needs \"cryptSign\", the key its server checks.")]
     [InlineData("""{ "slbPort": 65536 }""", "The setting \"slbPort\" must be a port from 1 to 65535.")]
     [InlineData("""{ "slbPort": 0 }""", "The setting \"slbPort\" must be a port from 1 to 65535.")]
     [InlineData("""{ "language": 7 }""",

@@ -39,13 +39,13 @@ public sealed class GameMgrTests
     }
 
     [Theory]
-    [InlineData("Data/GameData.qvx", "[GameMgr] The saved settings cannot be read")]
-    [InlineData("Data/ZelkAccount.qvx", "[DefaultSDK] The remembered account cannot be read")]
+    [InlineData("GameData.qvx", "[GameMgr] The saved settings cannot be read")]
+    [InlineData("ZelkAccount.qvx", "[DefaultSDK] The remembered account cannot be read")]
     public void A_record_that_cannot_be_read_is_kept_aside_and_the_game_goes_on_without_it(string record, string warning)
     {
         var folder = Directory.CreateTempSubdirectory("zelk-");
-        string file = Path.Combine(folder.FullName, record);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var records = folder.CreateSubdirectory("Data");
+        string file = Path.Combine(records.FullName, record);
         File.WriteAllText(file, DAMAGED);
 
         using (var game = new GameRig(dataFolder: folder.FullName))
@@ -56,7 +56,7 @@ public sealed class GameMgrTests
             Assert.Empty(game.Host.Errors);
         }
 
-        string kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!, Path.GetFileName(file) + ".*.damaged"));
+        string kept = Assert.Single(Directory.GetFiles(records.FullName, $"{record}.*.damaged"));
         Assert.Equal(DAMAGED, File.ReadAllText(kept));
         Assert.NotEqual(DAMAGED, File.ReadAllText(file));
         folder.Delete(recursive: true);

@@ -116,7 +116,7 @@ public sealed class DamagedFolderTests(ITestOutputHelper output) : IDisposable
                     : ($"exit {exitCode}: {errors.FirstOrDefault()}", true);
             }
             if (watch.Elapsed > patience)
-                return ($"no window after {patience.TotalSeconds} s; the log ends with {game.Log.LastOrDefault()}", true);
+                return ($"no window after {patience.TotalSeconds} s, the log ending {game.Log.LastOrDefault()}", true);
             // Before the first scene, the game may have no engine to answer a look.
             if (!game.HasLogged(FIRST_SCENE))
                 continue;
@@ -158,8 +158,8 @@ public sealed class DamagedFolderTests(ITestOutputHelper output) : IDisposable
             !isKept || !Warned(game, ACCOUNT));
     }
 
-    private static bool Warned(RunningGame game, string file) =>
-        game.Log.Any(line => line.StartsWith(WARNING, StringComparison.Ordinal) && line.Contains(Path.GetFileName(file)));
+    private static bool Warned(RunningGame game, string file) => game.Log.Any(line =>
+        line.StartsWith(WARNING, StringComparison.Ordinal) && line.Contains(Path.GetFileName(file)));
 
     private static string Noted(RunningGame game, string outcome)
     {

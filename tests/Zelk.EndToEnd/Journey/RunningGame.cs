@@ -11,8 +11,8 @@ using Zelk.Desktop;
 namespace Zelk.EndToEnd;
 
 /// <summary>
-/// The game as a process on a display of its own. Unless it is watched leniently, every wait fails once it has logged an
-/// error, and a look fails once it has ended.
+/// The game as a process on a display of its own. Unless it is watched leniently, every wait fails once it has logged
+/// an error, and a look fails once it has ended.
 /// </summary>
 /// <remarks>A name may be a path, like "Music/Switch". Of several objects shown, the topmost counts.</remarks>
 internal sealed class RunningGame : IDisposable

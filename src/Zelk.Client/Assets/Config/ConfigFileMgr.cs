@@ -80,9 +80,11 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
         FAILURE_WINDOW, null, LoaderMode.Async, forceNew: true,
         FailureText(), static () => LoginMgr.Instance.UpdateState(LoginState.Wait));
 
+    private static string Text(string key) => NativeMgr.Instance.GetText(key);
+
     private string FailureText() => unwritableFolder is null
-        ? NativeMgr.Instance.GetText("config_download_fail")
-        : string.Format(CultureInfo.InvariantCulture, NativeMgr.Instance.GetText("config_disk_fail"), unwritableFolder);
+        ? Text("config_download_fail")
+        : string.Format(CultureInfo.InvariantCulture, Text("config_disk_fail"), unwritableFolder);
 
     private static ConfigFileRequest Finished(byte[]? data)
     {

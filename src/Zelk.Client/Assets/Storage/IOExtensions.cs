@@ -12,7 +12,7 @@ public static class IOExtensions
         return path;
     }
 
-    /// <summary>Makes the folder if it is missing, and makes and removes a file in it to see that it takes one.</summary>
+    /// <summary>Makes the folder if it is missing, and a passing file in it, to see that it takes one.</summary>
     /// <returns>The full path of the folder.</returns>
     /// <exception cref="IOException">Names the folder and says why it cannot be used.</exception>
     public static string CreateWritableDir(this string path)
