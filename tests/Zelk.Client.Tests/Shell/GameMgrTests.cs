@@ -41,7 +41,7 @@ public sealed class GameMgrTests
     [Theory]
     [InlineData("GameData.qvx", "[GameMgr] The saved settings cannot be read")]
     [InlineData("ZelkAccount.qvx", "[DefaultSDK] The remembered account cannot be read")]
-    public void A_record_that_cannot_be_read_is_kept_aside_and_the_game_goes_on_without_it(string record, string warning)
+    public void An_unreadable_record_is_kept_aside_and_the_game_goes_on_without_it(string record, string warning)
     {
         var folder = Directory.CreateTempSubdirectory("zelk-");
         var records = folder.CreateSubdirectory("Data");
