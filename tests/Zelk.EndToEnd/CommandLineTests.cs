@@ -36,11 +36,16 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("/proc", "The folder /proc cannot be written to.")]
     [InlineData("played", "The folder {0}/played/Data cannot be made:")]
     [InlineData("notes.txt/saves", "The folder {0}/notes.txt/saves cannot be made:")]
-    public void A_data_folder_that_cannot_be_written_is_named_in_one_line(string dataFolder, string reason)
+    [InlineData("updated", "The folder {0}/updated/Version cannot be made:")]
+    public void A_folder_that_the_game_cannot_write_to_is_named_in_one_line(string dataFolder, string reason)
     {
-        File.WriteAllText(Path.Combine(folder.FullName, "notes.txt"), "");
-        Directory.CreateDirectory(Path.Combine(folder.FullName, "played"));
-        File.WriteAllText(Path.Combine(folder.FullName, "played", "Data"), "");
+        // Files where the game wants folders.
+        foreach (string file in (string[])["notes.txt", "played/Data", "updated/Version"])
+        {
+            string path = Path.Combine(folder.FullName, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "");
+        }
         var start = new ProcessStartInfo("dotnet", [typeof(WindowHost).Assembly.Location, "--data", dataFolder])
         {
             WorkingDirectory = folder.FullName,

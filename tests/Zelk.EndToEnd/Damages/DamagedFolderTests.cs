@@ -30,6 +30,7 @@ public sealed class DamagedFolderTests(ITestOutputHelper output) : IDisposable
     private static readonly (string Entry, Damage Damage)[] sample =
     [
         ("Data", Damage.Swapped),
+        ("Version", Damage.Swapped),
         ("LocalServer", Damage.Swapped),
         (ACCOUNTS, Damage.Unreadable),
         (ACCOUNT, Damage.RandomBytes),
@@ -98,9 +99,9 @@ public sealed class DamagedFolderTests(ITestOutputHelper output) : IDisposable
     /// <returns>What the start came to, and whether that is a fault.</returns>
     private (string Outcome, bool IsFault) StartOn(string folder)
     {
-        var account = Compare(folder, ACCOUNT);
-        var accounts = Compare(folder, ACCOUNTS);
-        bool isSilent(RunningGame game) => Compare(folder, SETTINGS) == Kept.Damaged && !Warned(game, SETTINGS);
+        var (account, accounts, settings) =
+            (Compare(folder, ACCOUNT), Compare(folder, ACCOUNTS), Compare(folder, SETTINGS));
+        bool isSilent(RunningGame game) => settings == Kept.Damaged && !Warned(game, SETTINGS);
         byte[]? damagedAccount = account == Kept.Damaged ? BytesAt(Path.Combine(folder, ACCOUNT)) : null;
 
         using var game = new RunningGame(releases.GameFolder, folder, isLenient: true);
