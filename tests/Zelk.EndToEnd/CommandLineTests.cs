@@ -32,6 +32,22 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(reason, Assert.Single(result.Errors.TrimEnd().Split('\n')));
     }
 
+    [Fact]
+    public void A_server_named_without_its_signing_key_is_refused_in_one_line_instead_of_waited_for()
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "keyless.json"), """{ "slbHost": "127.0.0.1" }""");
+        var start = new ProcessStartInfo(
+            "dotnet", [typeof(WindowHost).Assembly.Location, "--data", ".", "--settings", "keyless.json"])
+        {
+            WorkingDirectory = folder.FullName,
+        };
+
+        var result = Tool.Run(start);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("cryptSign", Assert.Single(result.Errors.TrimEnd().Split('\n')));
+    }
+
     [Theory]
     [InlineData("/proc", "The folder /proc cannot be written to.")]
     [InlineData("played", "The folder {0}/played/Data cannot be made:")]
