@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Net;
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Zelk.Engine;
@@ -17,6 +18,7 @@ public sealed class GameSettings
     public const int gameId = 1003;
 
     private const int LOWEST_PORT = IPEndPoint.MinPort + 1;
+    private const int FILE_KEY_BYTES = 8;
 
     private static readonly HostLocal<GameSettings> instance = new(Load);
     private static readonly JsonSerializerOptions valueFormat =
@@ -122,7 +124,7 @@ public sealed class GameSettings
         }
     }
 
-    /// <summary>Refuses the settings that would leave the game waiting for ever or speaking to nobody.</summary>
+    /// <summary>Refuses settings under which the game would wait for ever, call nobody or lose its files.</summary>
     private void Check()
     {
         if (slbHost != "" && string.IsNullOrEmpty(cryptSign))
@@ -133,6 +135,12 @@ public sealed class GameSettings
         if (!Enum.IsDefined(language))
             throw new InvalidDataException(
                 $"The setting \"language\" must be one of {string.Join(", ", Enum.GetNames<Language>())}.");
+
+        // Of another size, they could read and write no local file, and each would be set aside as damaged.
+        static bool IsFileKey(string key) => Encoding.UTF8.GetByteCount(key) == FILE_KEY_BYTES;
+        if (!IsFileKey(CRYPT_KEY) || !IsFileKey(CRYPT_IV))
+            throw new InvalidDataException(
+                $"The settings \"CRYPT_KEY\" and \"CRYPT_IV\" must be {FILE_KEY_BYTES} bytes each.");
     }
 
     private void Set(JsonProperty setting)
