@@ -1,6 +1,8 @@
 using System.IO;
+using System.Linq;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zelk.Assets;
 
 namespace Zelk.Desktop;
 
@@ -14,11 +16,24 @@ internal sealed record Launch(string DataFolder, JsonObject Settings)
         AllowDuplicateProperties = false,
     };
 
-    /// <summary>Reads the settings file, if there is one, and makes the folder.</summary>
+    /// <summary>Made by an update, which would stop half-way on one that it cannot write to.</summary>
+    private static readonly string[] updateFolders =
+        [ZelkDataManager.VERSION_FOLDER, ZelkDataManager.ASSET_BUNDLE_FOLDER];
+
+    /// <summary>Reads the settings file, if there is one, and tries the folders that the game writes to.</summary>
+    /// <exception cref="IOException">A folder cannot be written; the message names it.</exception>
     public static Launch Read(string dataFolder, string? settingsFile)
     {
         var settings = settingsFile is null ? [] : ReadSettings(settingsFile);
-        return new Launch(Directory.CreateDirectory(dataFolder).FullName, settings);
+        string folder = dataFolder.CreateWritableDir();
+        Path.Combine(folder, ZelkDataManager.DATA_FOLDER).CreateWritableDir();
+        // Without its closing separator, a path is found also when a file stands there.
+        foreach (string update in updateFolders.Select(name => Path.Join(folder, name.TrimEnd('/'))))
+        {
+            if (Path.Exists(update))
+                update.CreateWritableDir();
+        }
+        return new Launch(folder, settings);
     }
 
     private static JsonObject ReadSettings(string path)

@@ -40,7 +40,11 @@ internal static class Program
             QuitWhenStopped(GameRoot.Boot(), host);
             if (observe is not null)
                 host.Each(FramePhase.Start, observe);
-            return host.Run();
+            int exitCode = host.Run();
+
+            // The game's connections close before the server does, which they would otherwise report as a failure.
+            host.Dispose();
+            return exitCode;
         }
         catch (InvalidDataException error)
         {

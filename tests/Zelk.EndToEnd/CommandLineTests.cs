@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO;
 using Zelk.Desktop;
 
@@ -29,5 +30,48 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(exitCode, result.ExitCode);
         Assert.Contains(reason, Assert.Single(result.Errors.TrimEnd().Split('\n')));
+    }
+
+    [Fact]
+    public void A_server_named_without_its_signing_key_is_refused_in_one_line_instead_of_waited_for()
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "keyless.json"), """{ "slbHost": "127.0.0.1" }""");
+        var start = new ProcessStartInfo(
+            "dotnet", [typeof(WindowHost).Assembly.Location, "--data", ".", "--settings", "keyless.json"])
+        {
+            WorkingDirectory = folder.FullName,
+        };
+
+        var result = Tool.Run(start);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("cryptSign", Assert.Single(result.Errors.TrimEnd().Split('\n')));
+    }
+
+    [Theory]
+    [InlineData("/proc", "The folder /proc cannot be written to.")]
+    [InlineData("played", "The folder {0}/played/Data cannot be made:")]
+    [InlineData("notes.txt/saves", "The folder {0}/notes.txt/saves cannot be made:")]
+    [InlineData("updated", "The folder {0}/updated/Version cannot be made:")]
+    public void A_folder_that_the_game_cannot_write_to_is_named_in_one_line(string dataFolder, string reason)
+    {
+        // Files where the game wants folders.
+        foreach (string file in (string[])["notes.txt", "played/Data", "updated/Version"])
+        {
+            string path = Path.Combine(folder.FullName, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "");
+        }
+        var start = new ProcessStartInfo("dotnet", [typeof(WindowHost).Assembly.Location, "--data", dataFolder])
+        {
+            WorkingDirectory = folder.FullName,
+            Environment = { ["DISPLAY"] = null },
+        };
+
+        var result = Tool.Run(start);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.StartsWith(string.Format(CultureInfo.InvariantCulture, reason, folder.FullName), result.Errors);
+        Assert.Single(result.Errors.TrimEnd().Split('\n'));
     }
 }

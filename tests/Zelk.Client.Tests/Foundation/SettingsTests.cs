@@ -36,6 +36,12 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "slbHost": null }""", "The setting \"slbHost\" must be of type String.")]
     [InlineData("[]", "The settings must be a JSON object.")]
     [InlineData("{\n secret", "The settings are not valid JSON at line 2.")]
+    [InlineData("""{ "slbHost": "a" }""", "The setting \"slbHost\" needs \"cryptSign\", the key its server checks.")]
+    [InlineData("""{ "slbPort": 65536 }""", "The setting \"slbPort\" must be a port from 1 to 65535.")]
+    [InlineData("""{ "slbPort": 0 }""", "The setting \"slbPort\" must be a port from 1 to 65535.")]
+    [InlineData("""{ "CRYPT_IV": "secret" }""", "The settings \"CRYPT_KEY\" and \"CRYPT_IV\" must be 8 bytes each.")]
+    [InlineData("""{ "language": 7 }""",
+        "The setting \"language\" must be one of Chinese, English, Vietnamese, ChineseTraditional.")]
     public void A_bad_overlay_says_what_is_wrong_without_quoting_a_value(string json, string message) =>
         Assert.Equal(message, Assert.Throws<InvalidDataException>(() => GameSettings.Instance.Overlay(json)).Message);
 

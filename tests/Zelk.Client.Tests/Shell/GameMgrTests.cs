@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using LuaUI;
@@ -11,6 +12,8 @@ namespace Zelk.Tests.Shell;
 
 public sealed class GameMgrTests
 {
+    private const string DAMAGED = "not a record";
+
     private static GameMgr Game => GameMgr.Instance;
 
     [Fact]
@@ -32,6 +35,30 @@ public sealed class GameMgrTests
             Assert.Equal((false, true, 1f), (audio.BgmOn, audio.EffectOn, audio.BgmVolume));
             Assert.Equal(0.5, audio.EffectVolume, tolerance: 0.02);
         }
+        folder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("GameData.qvx", "[GameMgr] The saved settings cannot be read")]
+    [InlineData("ZelkAccount.qvx", "[DefaultSDK] The remembered account cannot be read")]
+    public void An_unreadable_record_is_kept_aside_and_the_game_goes_on_without_it(string record, string warning)
+    {
+        var folder = Directory.CreateTempSubdirectory("zelk-");
+        var records = folder.CreateSubdirectory("Data");
+        string file = Path.Combine(records.FullName, record);
+        File.WriteAllText(file, DAMAGED);
+
+        using (var game = new GameRig(dataFolder: folder.FullName))
+        {
+            game.LogIn();
+            Assert.Contains(game.Host.Entries, entry =>
+                entry.Level == LogLevel.Warning && entry.Message.StartsWith(warning, StringComparison.Ordinal));
+            Assert.Empty(game.Host.Errors);
+        }
+
+        string kept = Assert.Single(Directory.GetFiles(records.FullName, $"{record}.*.damaged"));
+        Assert.Equal(DAMAGED, File.ReadAllText(kept));
+        Assert.NotEqual(DAMAGED, File.ReadAllText(file));
         folder.Delete(recursive: true);
     }
 

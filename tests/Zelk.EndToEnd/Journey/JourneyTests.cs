@@ -33,7 +33,7 @@ public sealed class JourneyTests : IDisposable
         Assert.Equal(0, game.AwaitExit());
     }
 
-    private static void LogIn(RunningGame game)
+    internal static void LogIn(RunningGame game)
     {
         game.AwaitLog("Current State: AccountLogin");
         game.Click("Guest");
@@ -50,7 +50,7 @@ public sealed class JourneyTests : IDisposable
         game.Await("Front/Version", SignedReleases.UPDATE_VERSION);
     }
 
-    private static void CreateAPlayer(RunningGame game)
+    internal static void CreateAPlayer(RunningGame game)
     {
         for (int page = 1; page <= STORY_PAGES; page++)
         {

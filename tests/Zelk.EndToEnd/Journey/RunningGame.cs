@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Concurrent;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using System.Linq;
@@ -9,7 +10,10 @@ using Zelk.Desktop;
 
 namespace Zelk.EndToEnd;
 
-/// <summary>The game as a process on a display of its own. Every wait fails once it has logged an error.</summary>
+/// <summary>
+/// The game as a process on a display of its own. Unless it is watched leniently, every wait fails once it has logged
+/// an error, and a look fails once it has ended.
+/// </summary>
 /// <remarks>A name may be a path, like "Music/Switch". Of several objects shown, the topmost counts.</remarks>
 internal sealed class RunningGame : IDisposable
 {
@@ -23,9 +27,11 @@ internal sealed class RunningGame : IDisposable
     private readonly ConcurrentQueue<string> errors = [];
     private readonly ConcurrentQueue<string> answers = [];
     private readonly Process process;
+    private readonly bool isLenient;
 
-    public RunningGame(string installFolder, string dataFolder)
+    public RunningGame(string installFolder, string dataFolder, bool isLenient = false)
     {
+        this.isLenient = isLenient;
         string game = Path.Combine(installFolder, Path.GetFileName(typeof(WindowHost).Assembly.Location));
         process = Process.Start(new ProcessStartInfo("dotnet", [game, "--data", dataFolder])
         {
@@ -45,6 +51,22 @@ internal sealed class RunningGame : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>Waits for the last of the output of a game that has ended.</summary>
+    public int ExitCode
+    {
+        get
+        {
+            process.WaitForExit();
+            return process.ExitCode;
+        }
+    }
+
+    public IEnumerable<string> Log => log;
+
+    public IEnumerable<string> Errors => errors;
 
     public void AwaitLog(string text) => Until(() => HasLogged(text), $"the log line '{text}'");
 
@@ -88,7 +110,7 @@ internal sealed class RunningGame : IDisposable
     {
         for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(glance))
         {
-            Check(errors.IsEmpty, $"The game logged an error during the wait for {what}.");
+            Check(isLenient || errors.IsEmpty, $"The game logged an error during the wait for {what}.");
             Check(!process.HasExited, $"The game ended during the wait for {what}.");
             Check(watch.Elapsed < patience, $"Waited in vain for {what}.");
         }
@@ -111,9 +133,19 @@ internal sealed class RunningGame : IDisposable
     private Sighting? Look(string name)
     {
         string? answer = null;
-        process.StandardInput.WriteLine(name);
-        Until(() => answers.TryDequeue(out answer), $"a look at {name}");
-        return JsonSerializer.Deserialize<Sighting>(answer!);
+        if (isLenient && process.HasExited)
+            return null;
+
+        try
+        {
+            process.StandardInput.WriteLine(name);
+        }
+        catch (IOException) when (isLenient)
+        {
+            return null;
+        }
+        Until(() => answers.TryDequeue(out answer) || isLenient && process.HasExited, $"a look at {name}");
+        return answer is null ? null : JsonSerializer.Deserialize<Sighting>(answer);
     }
 
     private void Sort(string? line, bool isError)

@@ -19,20 +19,20 @@ internal sealed class AccountStore
     private readonly string path;
     private Contents contents;
 
-    /// <exception cref="InvalidDataException">The file is damaged. It is left as it is.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The folder cannot be written, or the file cannot be read or is damaged. The file is left as it is.
+    /// </exception>
     public AccountStore(string folder)
     {
-        path = Path.Combine(folder.CreateDirIfNotExist(), "accounts.json");
         try
         {
-            contents = File.Exists(path)
-                ? JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(path), format) ?? throw new JsonException()
-                : new Contents([], []);
+            path = Path.Combine(folder.CreateWritableDir(), "accounts.json");
         }
-        catch (JsonException error)
+        catch (IOException error)
         {
-            throw new InvalidDataException($"{path} is damaged: mend it, or delete it to start afresh.", error);
+            throw new InvalidDataException(error.Message, error);
         }
+        contents = Read(path);
     }
 
     public IReadOnlyList<Account> Accounts => contents.Accounts;
@@ -52,6 +52,26 @@ internal sealed class AccountStore
     {
         Save(contents with { Roles = [.. contents.Roles.FindAll(other => other.GpId != role.GpId), role] });
         return role;
+    }
+
+    private static Contents Read(string path)
+    {
+        const string REMEDY = "mend it, or delete it to start afresh";
+        try
+        {
+            // Whatever is there counts, so that a folder in its place is not taken for no accounts.
+            return Path.Exists(path)
+                ? JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(path), format) ?? throw new JsonException()
+                : new Contents([], []);
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path} is damaged: {REMEDY}.", error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{path} cannot be read ({error.Message}): {REMEDY}.", error);
+        }
     }
 
     private void Save(Contents changed)

@@ -1,6 +1,8 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
 using System.Linq;
 using LuaUI;
 using Zelk.Device;
@@ -27,6 +29,9 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
 
     private string url = "";
 
+    /// <summary>The folder that a local copy could not be written to since the last sync, if any.</summary>
+    private string? unwritableFolder;
+
     /// <summary>Always false: each request tells of its own failure.</summary>
     public bool DownloadError => false;
 
@@ -34,6 +39,7 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
     public void Init(JsonValue json)
     {
         files.Clear();
+        unwritableFolder = null;
         url = json.Get("downloadUrl").GetString();
         var configs = json.Get("configs");
         for (int i = 0; i < configs.GetLength(); i++)
@@ -61,8 +67,13 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
     /// <summary>Tells the player, who may then begin the login again.</summary>
     public void OnLoadFail() => LuaUIMgr.Instance.OpenWindow(
         FAILURE_WINDOW, null, LoaderMode.Async, forceNew: true,
-        NativeMgr.Instance.GetText("config_download_fail"),
-        static () => LoginMgr.Instance.UpdateState(LoginState.Wait));
+        FailureText(), static () => LoginMgr.Instance.UpdateState(LoginState.Wait));
+
+    private static string Text(string key) => NativeMgr.Instance.GetText(key);
+
+    private string FailureText() => unwritableFolder is null
+        ? Text("config_download_fail")
+        : string.Format(CultureInfo.InvariantCulture, Text("config_disk_fail"), unwritableFolder);
 
     private static ConfigFileRequest Finished(byte[]? data)
     {
@@ -80,7 +91,12 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
             ZelkDebug.LogCG("[ConfigFileDownload]: " + address);
             ConfigDownloadHandler? handler = null;
             if (!DiskWork.Try(() => handler = new ConfigDownloadHandler(buffer, file)))
-                continue;
+            {
+                // Downloading again would not help the disk.
+                unwritableFolder = Path.TrimEndingDirectorySeparator(
+                    Path.GetFullPath(ZelkDataManager.GetWritablePath(ZelkDataManager.CONFIG_FOLDER)));
+                break;
+            }
 
             using var download = HttpRequest.Get(address, handler);
             yield return download;

@@ -32,7 +32,7 @@ public sealed class SQLiteHelper
         }
         catch (Exception error)
         {
-            Log.Info(error.Message);
+            Log.Warning(error.Message);
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class DownloadMgr : SingletonMB<DownloadMgr>
     {
         if (!RelativePath.StaysInside(outputPath))
         {
-            ZelkDebug.LogCR("[Download Mgr] The path leaves the writable folder: " + outputPath);
+            ZelkDebug.LogWarning("[Download Mgr] The path leaves the writable folder: " + outputPath);
             complete?.Invoke(null);
         }
         else if (Decode(ZelkDataManager.Instance.LoadExteralAssetBytes(outputPath)) is { } cached)
@@ -37,7 +37,7 @@ public sealed class DownloadMgr : SingletonMB<DownloadMgr>
         yield return request;
 
         if (request.Error is not null)
-            ZelkDebug.LogCR("[Download Mgr] Download Error:" + request.Error);
+            ZelkDebug.LogWarning("[Download Mgr] Download Error:" + request.Error);
 
         byte[]? body = request.Error is null ? request.Body : null;
         var texture = Decode(body);

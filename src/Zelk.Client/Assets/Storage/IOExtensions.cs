@@ -1,3 +1,4 @@
+using System;
 using System.IO;
 
 namespace Zelk.Assets;
@@ -9,5 +10,32 @@ public static class IOExtensions
     {
         Directory.CreateDirectory(path);
         return path;
+    }
+
+    /// <summary>Makes the folder if it is missing, and a passing file in it, to see that it takes one.</summary>
+    /// <returns>The full path of the folder.</returns>
+    /// <exception cref="IOException">Names the folder and says why it cannot be used.</exception>
+    public static string CreateWritableDir(this string path)
+    {
+        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The folder {folder} cannot be made: {error.Message}", error);
+        }
+
+        try
+        {
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return folder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The reason would name the trial file, which means nothing to the reader.
+            throw new IOException($"The folder {folder} cannot be written to.", error);
+        }
     }
 }

@@ -37,8 +37,10 @@ public sealed class ZelkDataManager
     public const string NORMAL_EXT_FORMAT = "{0}.txt";
 
     private const string CRYPT_EXT_FORMAT = "{0}.qvx";
+    private const string SET_ASIDE_FORMAT = "{0}.{1:yyyyMMdd'T'HHmmss}.damaged";
     private const string PLATFORM_FOLDER = "Android/";
     private const int CONFIG_CHUNK = 1024;
+    private const string TAG = "[ZelkDataManager] ";
 
     private static readonly JsonSerializerOptions serializer = new() { IncludeFields = true };
     private static readonly HostLocal<ZelkDataManager> _instance = new(() => new ZelkDataManager());
@@ -175,6 +177,33 @@ public sealed class ZelkDataManager
         }
     }
 
+    /// <summary>
+    /// Moves whatever stands in the place of a record that could not be loaded out of the way, so that the next save
+    /// does not write over what may still be mended, and says where it went.
+    /// </summary>
+    /// <returns>Whether anything stood there.</returns>
+    internal bool SetAside(string fileName, string path, bool needDecrypt = true)
+    {
+        string full = RecordPath(Fill(path, fileName), needDecrypt && !IsDebugMode);
+        if (!Path.Exists(full))
+            return false;
+
+        string kept = string.Format(CultureInfo.InvariantCulture, SET_ASIDE_FORMAT, full, DateTime.UtcNow);
+        try
+        {
+            if (Directory.Exists(full))
+                Directory.Move(full, kept);
+            else
+                File.Move(full, kept);
+            Report($"{full} cannot be read, and is kept as {kept}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Report($"{full} cannot be read, nor moved aside: {error.Message}");
+        }
+        return true;
+    }
+
     internal T? Base64StringToProtobuf<T>(string? content, MessageParser<T> parser) where T : class, IMessage<T>
     {
         try
@@ -241,7 +270,7 @@ public sealed class ZelkDataManager
     private static string RecordPath(string name, bool encrypted) =>
         GetWritablePath(Fill(encrypted ? CRYPT_EXT_FORMAT : NORMAL_EXT_FORMAT, name));
 
-    private static void Report(string message) => ZelkDebug.Log("[ZelkDataManager] " + message);
+    private static void Report(string message) => ZelkDebug.LogWarning(TAG + message);
 
     private static T? TryLoad<T>(string name, Func<T?> load) where T : class
     {
@@ -260,8 +289,9 @@ public sealed class ZelkDataManager
     private static TextAsset? FindBuiltIn(string name)
     {
         var asset = RelativePath.Climbs(name) ? null : BuiltIn.Load<TextAsset>(name);
+        // Not a failure: a configuration file without a copy in the app is downloaded.
         if (asset is null)
-            Report($"could not read the asset data {name}");
+            ZelkDebug.Log($"{TAG}could not read the asset data {name}");
         return asset;
     }
 

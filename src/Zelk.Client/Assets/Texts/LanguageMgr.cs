@@ -54,7 +54,7 @@ public sealed class LanguageMgr : Singleton<LanguageMgr>
 
             if (request.Data is null || Read(request.Data) is not { } texts)
             {
-                ZelkDebug.Log("[Config]Load failed: " + id);
+                ZelkDebug.LogWarning("[Config]Load failed: " + id);
                 progressCallback?.Invoke(LOAD_FAILED);
                 yield break;
             }

@@ -33,7 +33,7 @@ internal static class UpdateArchive
         if (!Installation.IsRecord(info.File)
             && !PackageSignature.Verify(path, info.File, GameSettings.Instance.packagePublicKey))
         {
-            ZelkDebug.LogCR($"[VersionMgr] {info.File} is not signed with the game's key.");
+            ZelkDebug.LogWarning($"[VersionMgr] {info.File} is not signed with the game's key.");
             return false;
         }
 

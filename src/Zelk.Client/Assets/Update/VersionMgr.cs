@@ -156,7 +156,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         }
         catch (Exception error)
         {
-            ZelkDebug.LogCR("[VersionMgr] " + error.Message);
+            ZelkDebug.LogWarning("[VersionMgr] " + error.Message);
             OpenDialog(Text("version_file_get_retry_tip"), (Action)GetNewVersionInfo);
         }
     }
@@ -215,7 +215,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
                 }
                 else
                 {
-                    ZelkDebug.LogCR($"[VersionMgr] {name}: {request.Error}");
+                    ZelkDebug.LogWarning($"[VersionMgr] {name}: {request.Error}");
                     DiskWork.Try(handler!.Cancel);
                 }
             }

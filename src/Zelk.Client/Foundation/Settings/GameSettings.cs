@@ -1,5 +1,8 @@
+using System;
 using System.IO;
+using System.Net;
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Zelk.Engine;
@@ -13,6 +16,9 @@ public sealed class GameSettings
     public const string GAME_SETTINGS_FILE = "GameSettings";
     public const string ASSET_EXTENSION = ".asset";
     public const int gameId = 1003;
+
+    private const int LOWEST_PORT = IPEndPoint.MinPort + 1;
+    private const int FILE_KEY_BYTES = 8;
 
     private static readonly HostLocal<GameSettings> instance = new(Load);
     private static readonly JsonSerializerOptions valueFormat =
@@ -95,6 +101,7 @@ public sealed class GameSettings
 
         foreach (var setting in document.RootElement.EnumerateObject())
             Set(setting);
+        Check();
     }
 
     private static GameSettings Load()
@@ -115,6 +122,25 @@ public sealed class GameSettings
         {
             throw new InvalidDataException($"The settings are not valid JSON at line {exception.LineNumber + 1}.");
         }
+    }
+
+    /// <summary>Refuses settings under which the game would wait for ever, call nobody or lose its files.</summary>
+    private void Check()
+    {
+        if (slbHost != "" && string.IsNullOrEmpty(cryptSign))
+            throw new InvalidDataException("The setting \"slbHost\" needs \"cryptSign\", the key its server checks.");
+        if (slbPort is < LOWEST_PORT or > IPEndPoint.MaxPort)
+            throw new InvalidDataException(
+                $"The setting \"slbPort\" must be a port from {LOWEST_PORT} to {IPEndPoint.MaxPort}.");
+        if (!Enum.IsDefined(language))
+            throw new InvalidDataException(
+                $"The setting \"language\" must be one of {string.Join(", ", Enum.GetNames<Language>())}.");
+
+        // Of another size, they could read and write no local file, and each would be set aside as damaged.
+        static bool IsFileKey(string key) => Encoding.UTF8.GetByteCount(key) == FILE_KEY_BYTES;
+        if (!IsFileKey(CRYPT_KEY) || !IsFileKey(CRYPT_IV))
+            throw new InvalidDataException(
+                $"The settings \"CRYPT_KEY\" and \"CRYPT_IV\" must be {FILE_KEY_BYTES} bytes each.");
     }
 
     private void Set(JsonProperty setting)

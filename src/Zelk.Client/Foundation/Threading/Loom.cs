@@ -58,7 +58,7 @@ public sealed class Loom : Component
         }
         catch (Exception exception)
         {
-            ZelkDebug.Log("[Loom] Create Async thread Error:" + exception.StackTrace);
+            ZelkDebug.LogWarning("[Loom] Create Async thread Error:" + exception.StackTrace);
         }
     }
 

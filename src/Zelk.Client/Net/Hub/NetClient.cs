@@ -57,5 +57,8 @@ internal abstract class NetClient(NetHandler handler)
 
     protected void WriteLog(string message) => Log.Info(Tag(message));
 
-    protected void WriteLog(Exception error) => WriteLog($"Messages Handler Error {error.Message}\n{error.StackTrace}");
+    protected void WriteWarning(string message) => Log.Warning(Tag(message));
+
+    protected void WriteWarning(Exception error) =>
+        WriteWarning($"Messages Handler Error {error.Message}\n{error.StackTrace}");
 }

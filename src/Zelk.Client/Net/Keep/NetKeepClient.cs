@@ -68,7 +68,7 @@ internal abstract class NetKeepClient : NetClient
                 return;
             }
         }
-        WriteLog($"Queue is full, dropped: {request}");
+        WriteWarning($"Queue is full, dropped: {request}");
         Hub.OnRevoke(request.OpId);
     }
 
@@ -209,7 +209,7 @@ internal abstract class NetKeepClient : NetClient
 
     private State Recover(State failed, Exception error)
     {
-        WriteLog(error);
+        WriteWarning(error);
         Dispose();
 
         // Connects that succeed reset tryCount, so a request that always breaks the connection has its own count.

@@ -3,6 +3,7 @@ using LuaUI;
 using Zelk.Accounts;
 using Zelk.Assets;
 using Zelk.Engine;
+using Zelk.Foundation;
 using static Zelk.Accounts.AccountMgr;
 using static Zelk.Foundation.SystemDelegate;
 
@@ -35,8 +36,12 @@ public sealed class DefaultSDK : ISDK
 
     public void Login()
     {
-        zelkAccountEntity = ZelkDataManager.Instance.LoadExteralData(
+        var store = ZelkDataManager.Instance;
+        zelkAccountEntity = store.LoadExteralData(
             ZELK_ACCOUNT_ENTITY_FILE, ZelkAccountEntity.Parser, ZelkDataManager.DATA_FORMAT);
+        // Kept, since a guest account can be had back only by its id.
+        if (zelkAccountEntity is null && store.SetAside(ZELK_ACCOUNT_ENTITY_FILE, ZelkDataManager.DATA_FORMAT))
+            ZelkDebug.LogWarning("[DefaultSDK] The remembered account cannot be read: the player is asked to log in.");
         if (Record.DefaultLoginId != "")
             LoginSucceed(Record.DefaultLoginId, ACCOUNT_TYPE_DEFAULT, Record.State, isSave: false);
         else if (Record.QuickLoginId != "")

@@ -65,7 +65,7 @@ internal abstract class NetShortClient(NetHandler handler, INetShortParam param)
         }
         catch (Exception error)
         {
-            WriteLog(error);
+            WriteWarning(error);
             return false;
         }
         finally

@@ -59,8 +59,11 @@ public sealed class GameMgr : SingletonMB<GameMgr>
 
     public void Init()
     {
-        gameDataEntity = ZelkDataManager.Instance
-            .LoadExteralData(FILE_NAME, GameDataEntity.Parser, ZelkDataManager.DATA_FORMAT) ?? NewRecord();
+        var store = ZelkDataManager.Instance;
+        var saved = store.LoadExteralData(FILE_NAME, GameDataEntity.Parser, ZelkDataManager.DATA_FORMAT);
+        if (saved is null && store.SetAside(FILE_NAME, ZelkDataManager.DATA_FORMAT))
+            ZelkDebug.LogWarning("[GameMgr] The saved settings cannot be read: they are back at their defaults.");
+        gameDataEntity = saved ?? NewRecord();
         illegalWordFilter = new IllegalWordFilter();
     }
 

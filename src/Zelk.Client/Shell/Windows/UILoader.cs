@@ -67,7 +67,7 @@ public sealed class UILoader
         IsCompleted = true;
         if (!isOk || (instance as SceneObject)?.Get<LuaWnd>() is not { } loaded)
         {
-            ZelkDebug.LogCR("Open wnd fail: " + wndUrl);
+            ZelkDebug.LogWarning("Open wnd fail: " + wndUrl);
             ReleaseTemplate();
             LuaUIMgr.Instance.Remove(this);
             LuaUIMgr.Instance.HideBlock();

@@ -10,7 +10,7 @@ namespace Zelk.Tests.Assets.Config;
 public sealed class ConfigDuringLoginTests
 {
     [Fact]
-    public void A_failed_text_table_leads_back_to_the_start_and_a_second_try_brings_texts_and_tables()
+    public void A_text_table_that_cannot_be_saved_says_so_leads_back_to_the_start_and_a_second_try_brings_it()
     {
         using var game = new GameRig();
         var obstacle = Directory.CreateDirectory(
@@ -22,7 +22,9 @@ public sealed class ConfigDuringLoginTests
         });
 
         game.AwaitWindow("Base/NetConfirmWnd");
-        Assert.Contains("could not be downloaded", game.Text("Message"));
+        Assert.Equal(
+            $"The disk cannot be written:\nthe game's data cannot be saved in {obstacle.Parent!.FullName}.",
+            game.Text("Message"));
         game.Click("Confirm");
         Assert.Equal(LoginState.Wait, LoginMgr.Instance.curState);
 

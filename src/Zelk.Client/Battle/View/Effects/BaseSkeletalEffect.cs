@@ -93,7 +93,7 @@ internal abstract class BaseSkeletalEffect<T> : BaseEffect<T>
 
         skeletonAnimation.Stop();
         if (!skeletonAnimation.Play(lastAnim, loop))
-            ZelkDebug.LogCR($"[SkeletalEffect] The effect {path} has no animation \"{lastAnim}\".");
+            ZelkDebug.LogWarning($"[SkeletalEffect] The effect {path} has no animation \"{lastAnim}\".");
     }
 
     private void OnArrival(EngineObject? asset)
