@@ -46,6 +46,7 @@ public sealed class MotionTests
     [InlineData(90, FaceTo.Left, 0, -50, true)]
     [InlineData(45, FaceTo.Right, 35, 35, true)]
     [InlineData(45, FaceTo.Right, 65, 5, false)]
+    [InlineData(45, FaceTo.Right, 83, 63, false)]
     public void A_turned_box_meets_what_it_covers_and_unturned_meets_what_the_plain_box_meets(
         float rotation, FaceTo faceTo, float x, float y, bool meets)
     {

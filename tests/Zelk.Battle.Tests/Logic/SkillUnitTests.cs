@@ -100,20 +100,23 @@ public sealed class SkillUnitTests
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(90, true)]
-    public void A_unit_hits_where_its_box_is_turned(float rotation, bool hitsAbove)
+    [InlineData(0, FaceTo.Right, false)]
+    [InlineData(90, FaceTo.Right, true)]
+    [InlineData(0, FaceTo.Left, false)]
+    [InlineData(90, FaceTo.Left, true)]
+    public void A_unit_hits_where_its_box_is_turned(float rotation, FaceTo faceTo, bool hitsTurned)
     {
-        var beside = battle.Add(new() { camp = 1, posX = 160, posY = 20 });
-        var above = battle.Add(new() { camp = 1, posX = 10, posY = 170 });
+        int ahead = (int)faceTo * 150;
+        var beside = battle.Add(new() { camp = 1, posX = 10 + ahead, posY = 20 });
+        var turned = battle.Add(new() { camp = 1, posX = 10, posY = 20 + ahead });
         var reach = new TestEffect(SkillEffectType.JustEffect) { damageRange = new TestRect(0, -10, 200, 10) };
         var skill = battle.Define(new TestSkill(reach) { appointType = NoAppoint });
-        Place(new TestSkillUnit(skill) { type = SkillUnitType.Area });
+        Place(new TestSkillUnit(skill) { type = SkillUnitType.Area }, faceTo: faceTo);
 
         Assert.Single(battle.skillUnits).skillUnitBounds.SetRotation(rotation);
         battle.Step();
 
-        Assert.Equal([$"OnHit({(hitsAbove ? above : beside).uid}, {skill}, 0)"], battle.log.Calls("OnHit"));
+        Assert.Equal([$"OnHit({(hitsTurned ? turned : beside).uid}, {skill}, 0)"], battle.log.Calls("OnHit"));
     }
 
     [Fact]
@@ -143,6 +146,6 @@ public sealed class SkillUnitTests
     private void Shoot(SkillAppointType aim) =>
         battle.Cast(hero, new TestEffect(SkillEffectType.Medium, battle.Define(Define(aim))));
 
-    private uint Place(TestSkillUnit config, int camp = 0, uint target = 0) =>
-        battle.game.input.AddSkillUnit(config, new SkillUnitParam(camp, 10, 20, FaceTo.Right, true, true, target));
+    private uint Place(TestSkillUnit config, int camp = 0, uint target = 0, FaceTo faceTo = FaceTo.Right) =>
+        battle.game.input.AddSkillUnit(config, new SkillUnitParam(camp, 10, 20, faceTo, true, true, target));
 }
