@@ -36,7 +36,7 @@ internal sealed class PackageFile : IDisposable
         try
         {
             // An update replaces the file while it is open; this handle goes on reading the old one.
-            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            handle = UnlockedFile.OpenRead(path);
             return new PackageFile(handle, (long)offset);
         }
         catch (Exception error) when (IsUnreadable(error))
