@@ -25,7 +25,10 @@ internal static class Program
     {
         var data = FolderOption("--data", DataFolder, "Where accounts and roles are kept.");
         var packed = FolderOption("--packed", GameFolder, "The packer's output, with the updates and tables to offer.");
-        var port = new Option<ushort>("--port") { Description = "The game port. [default: a free one]" };
+        var port = new Option<ushort>("--port")
+        {
+            Description = "The game port. [default: the last one in this folder, or a free one]",
+        };
         var key = new Option<string>("--sign-key")
         {
             Description = "The key that requests are signed with. [default: a random one]",
