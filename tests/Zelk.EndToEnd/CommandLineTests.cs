@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.IO;
 using Zelk.Desktop;
+using Zelk.LocalServer;
 
 namespace Zelk.EndToEnd;
 
@@ -73,5 +74,31 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(2, result.ExitCode);
         Assert.StartsWith(string.Format(CultureInfo.InvariantCulture, reason, folder.FullName), result.Errors);
         Assert.Single(result.Errors.TrimEnd().Split('\n'));
+    }
+
+    [Fact]
+    public void The_server_started_again_in_its_folder_takes_back_its_ports_and_its_key()
+    {
+        (string Addresses, string Settings) Serve()
+        {
+            string tool = typeof(LoopbackServer).Assembly.Location;
+            var start = new ProcessStartInfo("dotnet", $"\"{tool}\" --data . --packed .")
+            {
+                WorkingDirectory = folder.FullName,
+                RedirectStandardOutput = true,
+            };
+            using var server = Process.Start(start)!;
+            string addresses = server.StandardOutput.ReadLine()!;
+            while (server.StandardOutput.ReadLine() is { } line && !line.StartsWith("Ctrl+C", StringComparison.Ordinal))
+            {
+            }
+            server.Kill();
+            server.WaitForExit();
+            return (addresses, File.ReadAllText(Path.Combine(folder.FullName, "LocalServer/settings.json")));
+        }
+
+        var first = Serve();
+        Assert.StartsWith("Serving the game at", first.Addresses, StringComparison.Ordinal);
+        Assert.Equal(first, Serve());
     }
 }

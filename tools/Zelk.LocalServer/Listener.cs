@@ -16,15 +16,41 @@ internal sealed class Listener : IDisposable
     private Thread? acceptor;
     private volatile bool isStopping;
 
+    /// <param name="port">0 takes a free one.</param>
     public Listener(int port, Action<string>? log)
     {
         this.log = log;
         listener = new TcpListener(IPAddress.Loopback, port);
-        listener.Start();
+        try
+        {
+            listener.Start();
+        }
+        catch
+        {
+            listener.Dispose();
+            throw;
+        }
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 
     public int Port { get; }
+
+    /// <summary>Listens on the port when it is free, and otherwise on a free one.</summary>
+    public static Listener OnPortOrAny(int port, Action<string>? log)
+    {
+        if (port != 0)
+        {
+            try
+            {
+                return new Listener(port, log);
+            }
+            catch (SocketException)
+            {
+                // Taken by another program, or by another server in the same folder.
+            }
+        }
+        return new Listener(port: 0, log);
+    }
 
     public void Start(Action<NetworkStream> serve)
     {

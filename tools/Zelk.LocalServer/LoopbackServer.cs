@@ -17,12 +17,16 @@ public sealed class LoopbackServer : IDisposable
     public LoopbackServer(ServerOptions options)
     {
         var accounts = new AccountStore(options.DataFolder);
-        game = new Listener(options.Port, options.Log);
-        web = new Listener(port: 0, options.Log);
+        var lastRun = LastRun.Read(options.DataFolder, options.Log);
+        game = options.Port == 0
+            ? Listener.OnPortOrAny(lastRun.GamePort, options.Log)
+            : new Listener(options.Port, options.Log);
+        web = Listener.OnPortOrAny(lastRun.WebPort, options.Log);
+        lastRun.RememberPorts(game.Port, web.Port);
         WebAddress = $"http://{Host}:{web.Port}/";
 
         var files = new PackedFiles(options.PackedFolder, WebAddress);
-        var commands = new Commands(accounts, files, game.Port);
+        var commands = new Commands(accounts, lastRun, files, game.Port);
         game.Start(new GameProtocol(options, commands).Serve);
         web.Start(new HttpProtocol(files).Serve);
     }

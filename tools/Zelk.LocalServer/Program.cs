@@ -2,6 +2,8 @@ using System;
 using System.CommandLine;
 using System.IO;
 using System.Net.Sockets;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Threading;
 using System.Threading.Tasks;
 using Zelk.Assets;
@@ -14,6 +16,9 @@ internal static class Program
     private const int FAILED = 1;
     private const int BAD_ARGUMENTS = 2;
 
+    /// <summary>Far longer than the settings that it writes; anything longer is not theirs.</summary>
+    private const int LARGEST_SETTINGS = 1 << 16;
+
     private static string GameFolder => Path.GetFullPath("../../Zelk.Desktop/release", AppContext.BaseDirectory);
 
     private static string DataFolder => Path.Combine(
@@ -25,24 +30,31 @@ internal static class Program
     {
         var data = FolderOption("--data", DataFolder, "Where accounts and roles are kept.");
         var packed = FolderOption("--packed", GameFolder, "The packer's output, with the updates and tables to offer.");
-        var port = new Option<ushort>("--port") { Description = "The game port. [default: a free one]" };
+        var port = new Option<ushort>("--port")
+        {
+            Description = "The game port. [default: the last one in this folder, or a free one]",
+        };
         var key = new Option<string>("--sign-key")
         {
-            Description = "The key that requests are signed with. [default: a random one]",
+            Description = "The key that requests are signed with. [default: the last one in this folder, or a new one]",
             HelpName = "KEY",
         };
         var command = new RootCommand("Runs the game, update and configuration server on loopback.")
         {
             data, packed, port, key,
         };
-        command.SetAction((parsed, stop) => Serve(
-            new ServerOptions(parsed.GetRequiredValue(data), parsed.GetValue(key) ?? LoopbackServer.NewSigningKey())
+        command.SetAction((parsed, stop) =>
+        {
+            var options = new ServerOptions(parsed.GetRequiredValue(data), parsed.GetValue(key) ?? "")
             {
                 PackedFolder = parsed.GetRequiredValue(packed),
                 Port = parsed.GetValue(port),
                 Log = Console.WriteLine,
-            },
-            stop));
+            };
+            if (options.SigningKey is "")
+                options = options with { SigningKey = LastKey(options) ?? LoopbackServer.NewSigningKey() };
+            return Serve(options, stop);
+        });
 
         var result = command.Parse(args);
         return result.Errors.Count == 0 ? await result.InvokeAsync() : Fail(result.Errors[0].Message, BAD_ARGUMENTS);
@@ -72,9 +84,31 @@ internal static class Program
         }
     }
 
+    private static string SettingsFile(ServerOptions options) =>
+        Path.GetFullPath(Path.Join(options.DataFolder, "settings.json"));
+
+    /// <summary>The key of the settings written last time: a game that still plays with them is not refused.</summary>
+    private static string? LastKey(ServerOptions options)
+    {
+        try
+        {
+            // Not opened unless it holds something: a pipe in its place, whose length is 0, would never answer.
+            var file = new FileInfo(SettingsFile(options));
+            if (!file.Exists || file.Length is 0 or > LARGEST_SETTINGS)
+                return null;
+            string? key = JsonNode.Parse(File.ReadAllText(file.FullName))?["cryptSign"]?.GetValue<string>();
+            return string.IsNullOrEmpty(key) ? null : key;
+        }
+        catch (Exception error) when (error
+            is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
     private static string WriteSettings(ServerOptions options, int port)
     {
-        string path = Path.GetFullPath(Path.Join(options.DataFolder, "settings.json"));
+        string path = SettingsFile(options);
         var access = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             access.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;

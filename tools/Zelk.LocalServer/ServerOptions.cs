@@ -11,7 +11,7 @@ public sealed record ServerOptions(string WritableFolder, string SigningKey)
     /// <summary>Where the packer wrote its output. Without any, the server has no update and no tables.</summary>
     public string PackedFolder { get; init; } = AppContext.BaseDirectory;
 
-    /// <summary>The port of the game protocol; 0 takes a free one.</summary>
+    /// <summary>The game protocol's port; 0 takes the last run's in this folder when it is free, else any.</summary>
     public int Port { get; init; }
 
     public TimeProvider Time { get; init; } = TimeProvider.System;

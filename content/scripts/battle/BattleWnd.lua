@@ -18,15 +18,19 @@ local CALM, HURRY = Api.Color.Parse("#F3ECD8"), Api.Color.Parse("#FF7A80")
 
 local tables, hand, roster
 local stage, view, duel
-local isPaused, sinceStep, shownSeconds
+local isPaused, isHeld, isOver, sinceStep, shownSeconds
 local waitSeconds, afterWait
 
 local function wait(seconds, action)
     waitSeconds, afterWait = seconds, action
 end
 
+local function isStill()
+    return isPaused or isHeld
+end
+
 local function applySpeed()
-    Clock.Scale = speedSwitch.IsOn and not isPaused and DOUBLE_SPEED or 1
+    Clock.Scale = speedSwitch.IsOn and not (isOver or isStill()) and DOUBLE_SPEED or 1
 end
 
 local function announce(text)
@@ -65,7 +69,7 @@ end
 
 local function enterStage(chosen)
     leaveField()
-    stage, isPaused = chosen, false
+    stage, isPaused, isHeld, isOver = chosen, false, false, false
     view = Api.Battle.View.ViewCtrl.Create(contracts.data(tables))
     view:Init(contracts.viewParam(tables, stage))
     roster:watch(view)
@@ -85,7 +89,8 @@ local function leave()
 end
 
 local function showResult()
-    banner.Active, Clock.Scale = false, 1
+    banner.Active, isOver = false, true
+    applySpeed()
     ui.open("Battle/ResultWnd", duel, enterStage, leave)
 end
 
@@ -109,10 +114,18 @@ local function fight(seconds)
     end
 end
 
-local function setPaused(value)
-    isPaused = value
-    if isPaused then view:Pause() else view:Continue() end
+--- The player's pause and the network's hold are one pause: no steps, a still view and no double speed.
+local function setStill(paused, held)
+    local wasStill = isStill()
+    isPaused, isHeld = paused, held
+    if isStill() ~= wasStill then
+        if wasStill then view:Continue() else view:Pause() end
+    end
     applySpeed()
+end
+
+local function setPaused(value)
+    setStill(value, isHeld)
 end
 
 function awake()
@@ -135,7 +148,11 @@ function onOpen(loaded, firstStage)
 end
 
 function update()
-    if not view or isPaused then return end
+    if not view then return end
+    -- While the network keeps the player from the cards, the battle waits, as it does while minimised.
+    local held = ui.windows.IsNetHolding
+    if held ~= isHeld then setStill(isPaused, held) end
+    if isStill() then return end
 
     local seconds = Clock.Delta
     if duel.isRunning then

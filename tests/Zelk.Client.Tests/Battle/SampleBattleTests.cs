@@ -10,6 +10,7 @@ using Zelk.Engine.Scenes;
 using Zelk.Engine.Timing;
 using Zelk.Engine.Widgets;
 using Zelk.Foundation;
+using Zelk.LocalServer;
 using Zelk.Shell;
 
 namespace Zelk.Tests.Battle;
@@ -72,6 +73,34 @@ public sealed class SampleBattleTests : IDisposable
         game.Click("Resume");
         game.Host.StepUntil(() => game.Text("Timer") != time);
         Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void A_battle_waits_while_the_network_asks_and_is_checked_after_a_retry()
+    {
+        const string DIALOG = "Base/NetConfirmWnd";
+        Enter(stage: 1, seed: 5);
+        game.Host.StepUntil(() => IsLit("meteor"));
+        game.Click("meteor");
+        game.Server!.Dispose();
+        game.AwaitWindow(DIALOG);
+        string time = game.Text("Timer");
+        game.Host.Step(400, LONG_FRAME);
+        Assert.Equal(time, game.Text("Timer"));
+        Assert.Null(game.Window(RESULT));
+
+        var options = game.Host.Options;
+        using var restarted = new LoopbackServer(
+            new ServerOptions(options.WritableFolder, GameSettings.Instance.cryptSign!)
+            {
+                PackedFolder = options.InstallFolder,
+            });
+        game.Click("Confirm");
+        game.AwaitClosed(DIALOG);
+        PlayToTheEnd(new Random(5));
+
+        Assert.Equal(LanguageMgr.GetText("result_verdict_same"), AwaitVerdict());
+        Assert.Equal(1, Clock.Scale);
     }
 
     [Fact]

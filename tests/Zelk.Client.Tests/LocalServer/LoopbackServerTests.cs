@@ -1,8 +1,11 @@
 using System;
+using System.Diagnostics;
 using System.IO;
 using System.Linq;
 using System.Net;
 using System.Net.Http;
+using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Threading.Tasks;
 using Google.Protobuf;
 using Zelk.Assets;
@@ -50,8 +53,55 @@ public sealed class LoopbackServerTests : IDisposable
         Assert.InRange(profile.JsonData.Get("nextResetTime").GetLong() - profile.Tc, 1, TimeSpan.SecondsPerDay);
         Assert.Equal((0, 0, (int)Status.UnknownCommand), (Ask(20006).Sc, Ask(20013).Sc, Ask(39999).Sc));
 
+        var (port, files) = (server.Port, server.WebAddress);
         Restart(NetRig.KEY);
         Assert.Equal(gpId, Ask(200, ("loginId", uid)).JsonData.Get("roleList").Get(0).Get("gp_id_").GetString());
+        Assert.Equal((port, files), (server.Port, server.WebAddress));
+        Assert.Equal(0, Ask(Commands.GET_PROFILE).Sc);
+    }
+
+    [Theory]
+    [InlineData("taken")]
+    [InlineData("truncated")]
+    [InlineData("random")]
+    [InlineData("deleted")]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void A_server_that_cannot_take_back_its_ports_takes_others(string hindrance)
+    {
+        string record = $"{Folder}/LocalServer/lastRun.json";
+        int port = server.Port;
+        server.Dispose();
+        using var other = new TcpListener(IPAddress.Loopback, port);
+        switch (hindrance)
+        {
+            case "taken":
+                other.Start();
+                break;
+            case "truncated":
+                File.WriteAllText(record, File.ReadAllText(record)[..9]);
+                break;
+            case "random":
+                File.WriteAllBytes(record, RandomNumberGenerator.GetBytes(100));
+                break;
+            case "deleted":
+                File.Delete(record);
+                break;
+            case "folder":
+                File.Delete(record);
+                Directory.CreateDirectory(record);
+                break;
+            case "pipe":
+                File.Delete(record);
+                Process.Start("mkfifo", record).WaitForExit();
+                break;
+        }
+
+        Restart(NetRig.KEY);
+
+        Assert.Equal(0, Ask(203).Sc);
+        if (hindrance == "taken")
+            Assert.NotEqual(port, server.Port);
     }
 
     [Fact]

@@ -44,6 +44,23 @@ public sealed class BaseWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_network_holds_the_player_while_its_block_or_one_of_its_dialogs_is_up()
+    {
+        var windows = LuaUIMgr.Instance;
+        windows.SetNetBlock(true);
+        Assert.True(windows.IsNetHolding);
+        windows.SetNetBlock(false);
+        Assert.False(windows.IsNetHolding);
+
+        NetDialogs.OfferRetry(Answer("retry"));
+        game.AwaitWindow("Base/NetConfirmWnd");
+        Assert.True(windows.IsNetHolding);
+        game.Press(Key.Enter);
+
+        Assert.False(windows.IsNetHolding);
+    }
+
+    [Fact]
     public void A_tip_shows_the_latest_text_and_leaves_by_itself()
     {
         LuaHelper.WeakTip("First");

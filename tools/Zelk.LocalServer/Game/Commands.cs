@@ -4,7 +4,7 @@ using Zelk.Net;
 namespace Zelk.LocalServer;
 
 /// <summary>Every command that the server answers. A new one is a line here and a method.</summary>
-internal sealed class Commands(AccountStore store, PackedFiles files, int port)
+internal sealed class Commands(AccountStore store, LastRun lastRun, PackedFiles files, int port)
 {
     /// <summary>Asked by the sample main screen.</summary>
     public const int GET_PROFILE = 30001;
@@ -16,7 +16,7 @@ internal sealed class Commands(AccountStore store, PackedFiles files, int port)
     public const int GET_BANNER = 30003;
 
     private readonly EntryCommands entry = new(store, files, port);
-    private readonly PlayerCommands players = new(store);
+    private readonly PlayerCommands players = new(store, lastRun);
     private readonly BattleCommands battles = new(files);
 
     // One request at a time, whatever its connection, so that no command has to think about threads.

@@ -6,20 +6,19 @@ using static Zelk.LocalServer.Reply;
 namespace Zelk.LocalServer;
 
 /// <summary>What a client asks over its long connection.</summary>
-internal sealed class PlayerCommands(AccountStore store)
+internal sealed class PlayerCommands(AccountStore store, LastRun lastRun)
 {
     /// <summary>A greeting with the member "text". It rides on the first profile after each login.</summary>
     public const int WELCOME_PUSH = 50001;
 
     private const int MAX_NAME_LENGTH = 24;
 
-    // By role, not by connection: a client that reconnects does not log in again.
-    private readonly HashSet<string> loggedIn = [];
+    // Logins are kept by role, not by connection, and across restarts: a client that reconnects does not log in again.
     private readonly HashSet<string> awaitingWelcome = [];
 
     public static Reply StartNewDay(Request request) => Json(("nextResetTime", NextMidnight(request)));
 
-    public Role? FindLoggedIn(Request request) => loggedIn.Contains(request.GpId) ? Find(request) : null;
+    public Role? FindLoggedIn(Request request) => lastRun.HasLoggedIn(request.GpId) ? Find(request) : null;
 
     public Reply Create(Request request)
     {
@@ -47,7 +46,7 @@ internal sealed class PlayerCommands(AccountStore store)
             return Status.UnknownRole;
 
         store.Put(role with { UpdateTime = request.Now });
-        loggedIn.Add(role.GpId);
+        lastRun.RememberLogin(role.GpId);
         awaitingWelcome.Add(role.GpId);
         return Status.Success;
     }

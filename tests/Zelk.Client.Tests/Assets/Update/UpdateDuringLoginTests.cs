@@ -1,7 +1,10 @@
 using System.IO;
 using Zelk.Assets;
+using Zelk.Device;
 using Zelk.Engine.Input;
 using Zelk.Engine.Widgets;
+using Zelk.Foundation;
+using Zelk.LocalServer;
 using Zelk.Login;
 using Zelk.Shell;
 
@@ -50,6 +53,30 @@ public sealed class UpdateDuringLoginTests
 
         Assert.Equal("9.10", restarted.Lua<string>("return release"));
         Assert.False(Directory.Exists(Path.Combine(data, "Temp")));
+    }
+
+    [Fact]
+    public void A_download_that_failed_while_the_server_was_down_goes_on_when_it_is_back()
+    {
+        using var content = TestContent.CopyOfTheGame();
+        content.Pack();
+        Publish(content, "9.9");
+        using var game = new GameRig(installFolder: content.Options.OutputFolder);
+        game.AwaitWindow("Base/ConfirmWnd");
+        game.Server!.Dispose();
+        game.Click("Confirm");
+        Assert.Equal(NativeMgr.Instance.GetText("version_file_download_retry_tip"), game.Text("Message"));
+
+        var options = game.Host.Options;
+        using var restarted = new LoopbackServer(
+            new ServerOptions(options.WritableFolder, GameSettings.Instance.cryptSign!)
+            {
+                PackedFolder = options.InstallFolder,
+            });
+        game.Click("Confirm");
+
+        game.AwaitClosed(UPDATE_WINDOW);
+        Assert.Equal("9.9", game.Lua<string>("return release"));
     }
 
     private static void Publish(TestContent content, string version)

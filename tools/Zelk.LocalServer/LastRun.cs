@@ -1,0 +1,84 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Text.Json;
+using Zelk.Assets;
+
+namespace Zelk.LocalServer;
+
+/// <summary>
+/// What a server in this folder took last time: its ports and the roles that had logged in. A server that starts again
+/// takes them back, so that its clients find it where it was and go on where they were.
+/// </summary>
+/// <remarks>It is only a wish: a damaged, missing or unwritable record means fresh ports and fresh logins.</remarks>
+internal sealed class LastRun
+{
+    private const string FILE_NAME = "lastRun.json";
+
+    /// <summary>Far more than the record of any real run; anything longer is not one.</summary>
+    private const int LARGEST_FILE = 1 << 20;
+
+    private static readonly JsonSerializerOptions format = new() { WriteIndented = true };
+
+    private readonly string path;
+    private readonly Action<string>? log;
+    private Contents contents;
+
+    private LastRun(string path, Action<string>? log, Contents contents) =>
+        (this.path, this.log, this.contents) = (path, log, contents);
+
+    /// <summary>0 when there is none to take back.</summary>
+    public int GamePort => ValidPort(contents.GamePort);
+
+    public int WebPort => ValidPort(contents.WebPort);
+
+    /// <param name="folder">It exists.</param>
+    public static LastRun Read(string folder, Action<string>? log)
+    {
+        string path = Path.Combine(folder, FILE_NAME);
+        return new LastRun(path, log, ReadContents(path) ?? new Contents(0, 0, []));
+    }
+
+    public bool HasLoggedIn(string gpId) => contents.LoggedIn?.Contains(gpId) == true;
+
+    public void RememberPorts(int game, int web) => Save(contents with { GamePort = game, WebPort = web });
+
+    public void RememberLogin(string gpId)
+    {
+        if (!HasLoggedIn(gpId))
+            Save(contents with { LoggedIn = [.. contents.LoggedIn ?? [], gpId] });
+    }
+
+    private static int ValidPort(int port) => port is > 0 and <= ushort.MaxValue ? port : 0;
+
+    private static Contents? ReadContents(string path)
+    {
+        try
+        {
+            // Not opened unless it holds something: a pipe in its place, whose length is 0, would never answer.
+            var file = new FileInfo(path);
+            return file.Exists && file.Length is > 0 and <= LARGEST_FILE
+                ? JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(path), format)
+                : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return null;
+        }
+    }
+
+    private void Save(Contents changed)
+    {
+        contents = changed;
+        try
+        {
+            AtomicFile.Write(path, file => JsonSerializer.Serialize(file, changed, format));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log?.Invoke($"{path} could not be written, and a restart will begin afresh: {error.Message}");
+        }
+    }
+
+    private sealed record Contents(int GamePort, int WebPort, List<string>? LoggedIn);
+}
