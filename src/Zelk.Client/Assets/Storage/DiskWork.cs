@@ -19,7 +19,7 @@ internal static class DiskWork
             is IOException or UnauthorizedAccessException or ArgumentException
             or InvalidDataException or NotSupportedException)
         {
-            ZelkDebug.LogCR("[DiskWork] " + error.Message);
+            ZelkDebug.LogWarning("[DiskWork] " + error.Message);
             return false;
         }
     }
