@@ -10,7 +10,7 @@ using static Zelk.Assets.ZelkDataManager;
 
 namespace Zelk.EndToEnd;
 
-/// <summary>A game whose downloads do not fit together, as an earlier client would install them from a forged record.</summary>
+/// <summary>Downloads that do not fit together, as an earlier client installed them from a forged record.</summary>
 public sealed class MixedDownloadsTests : IDisposable
 {
     private const string SCRIPTS = "luasrc";
@@ -31,7 +31,7 @@ public sealed class MixedDownloadsTests : IDisposable
         mixture.InfoDic[SCRIPTS].Md5 = installed.InfoDic[SCRIPTS].Md5;
         var folder = new UpdatedFolder(releases.Content.Output("../data"));
         foreach (var info in mixture.Infos.Where(info => !installed.Lists(info)))
-            Extract(Published(info.File + ZipUtility.EXTENSION), Path.Combine(folder.Root, Installation.FolderOf(info.File)));
+            Extract(Published(info.File + ZipUtility.EXTENSION), Prepared(folder, Installation.FolderOf(info.File)));
         File.WriteAllBytes(Prepared(folder, VERSION_FOLDER + RECORD), mixture.ToByteArray());
         File.WriteAllText(Prepared(folder, KEPT), "the player's own");
 
@@ -58,7 +58,6 @@ public sealed class MixedDownloadsTests : IDisposable
     private static void Extract(string archive, string folder)
     {
         using var zip = ZipFile.OpenRead(archive);
-        Directory.CreateDirectory(folder);
         zip.Entries[0].ExtractToFile(Path.Combine(folder, zip.Entries[0].FullName));
     }
 }

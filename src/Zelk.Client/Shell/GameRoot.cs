@@ -87,7 +87,7 @@ public sealed class GameRoot : SingletonMB<GameRoot>
         SceneMgr.Instance.LoadScene<StartScene>();
     }
 
-    /// <summary>Downloads that the scripts cannot start on must not lock the player out: the installed release can.</summary>
+    /// <summary>Downloads that the scripts cannot start on must not lock the player out of the game.</summary>
     private static void StartScripts()
     {
         try

@@ -58,7 +58,7 @@ internal sealed class Installation(string unzipFolder)
 
     /// <summary>Takes back an installation that did not reach its end, and tidies up after any.</summary>
     /// <remarks>It may itself be interrupted, and run again.</remarks>
-    /// <exception cref="InvalidDataException">The journal is damaged, or names what is no file: nothing has moved.</exception>
+    /// <exception cref="InvalidDataException">The journal is damaged or names no file; nothing moved.</exception>
     public void UndoUnfinished()
     {
         if (File.Exists(journal))

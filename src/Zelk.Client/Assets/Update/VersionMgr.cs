@@ -36,7 +36,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     /// <summary>Describes the files that are in place, at every moment: a download changes a copy.</summary>
     private AssetVersion? _curVersion;
 
-    /// <summary>The downloaded record whose files were last found whole, so that a second choice need not read them.</summary>
+    /// <summary>The downloaded record whose files were last found whole: a second choice need not read them.</summary>
     private AssetVersion? _intactVersion;
 
     private LuaWnd? _updateWnd;
@@ -138,10 +138,11 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     }
 
     /// <summary>Removes every download, and runs on the files that the app was installed with.</summary>
-    /// <remarks>Only downloads go: the account and the settings stay. The next version check offers the update again.</remarks>
+    /// <remarks>Only downloads go, not the account or the settings. The next version check offers them again.</remarks>
     /// <param name="reason">Why the game cannot run on the downloads, for the log.</param>
     internal void FallBackToBuiltIn(string reason)
     {
+        // Whatever the log switch says: it explains why the update is offered again.
         Log.Warning(
             $"[VersionMgr] The downloaded files are removed, as {reason}: the game runs on its installed release.");
         DiskWork.Try(() =>
