@@ -20,24 +20,16 @@ internal static class ReleaseCheck
     /// <summary>Every package that a manifest lists has the content listed, where the game will open it.</summary>
     /// <param name="locate">The path at which the game will open the package of this name.</param>
     /// <exception cref="InvalidDataException">Names the first package that does not fit.</exception>
-    public static void RequireWhole(Func<string, string> locate)
-    {
-        foreach (string name in manifests.Where(name => File.Exists(locate(name))))
-        {
-            var package = Package.Open(locate(name), AssetBundleLoader.MAIN_ASSET_OFFSET);
-            var manifest = package?.Load<PackageManifest>(AssetBundleLoader.MANIFEST_ASSET);
-            package?.Unload(destroyAssets: false);
-            if (manifest is null)
-                throw new InvalidDataException($"The manifest {name} does not read.");
+    public static void RequireWhole(Func<string, string> locate) =>
+        Require(locate, (listing, path, offset) => Package.HashOf(path, offset) == listing.Hash);
 
-            foreach (var listing in manifest.Listings)
-            {
-                ulong offset = (ulong)AssetBundleLoader.OffsetOf(listing.Hash);
-                if (Package.HashOf(locate(listing.Name), offset) != listing.Hash)
-                    throw new InvalidDataException($"The package {listing.Name} is not the one that {name} lists.");
-            }
-        }
-    }
+    /// <summary>
+    /// Every package that a manifest lists begins at the byte that its listed content gives. It reads a few bytes of
+    /// each, and a package of another release passes it only in the few cases where the two offsets agree.
+    /// </summary>
+    /// <inheritdoc cref="RequireWhole"/>
+    public static void RequireAligned(Func<string, string> locate) =>
+        Require(locate, (listing, path, offset) => Package.NameAt(path, offset) == listing.Name);
 
     /// <summary>
     /// Every downloaded file in place is whole: a package still bears the publisher's signature, a resource mapping
@@ -54,6 +46,23 @@ internal static class ReleaseCheck
             string name = Path.GetFileName(path);
             if (!IsIntact(path, name, downloaded.InfoDic.GetValueOrDefault(name)))
                 throw new InvalidDataException($"The downloaded file {name} is damaged.");
+        }
+    }
+
+    private static void Require(Func<string, string> locate, Func<PackageManifest.Listing, string, ulong, bool> fits)
+    {
+        foreach (string name in manifests.Where(name => File.Exists(locate(name))))
+        {
+            var package = Package.Open(locate(name), AssetBundleLoader.MAIN_ASSET_OFFSET);
+            var manifest = package?.Load<PackageManifest>(AssetBundleLoader.MANIFEST_ASSET);
+            package?.Unload(destroyAssets: false);
+            if (manifest is null)
+                throw new InvalidDataException($"The manifest {name} does not read.");
+
+            var misfit = manifest.Listings.FirstOrDefault(listing =>
+                !fits(listing, locate(listing.Name), (ulong)AssetBundleLoader.OffsetOf(listing.Hash)));
+            if (misfit is not null)
+                throw new InvalidDataException($"The package {misfit.Name} is not the one that {name} lists.");
         }
     }
 

@@ -86,13 +86,13 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             _curVersion = builtIn;
             RemoveDownloads();
         }
-        else if (downloaded.Equals(_intactVersion) || DiskWork.Try(() => ReleaseCheck.RequireIntact(downloaded)))
+        else if (downloaded.Equals(_intactVersion) || DiskWork.Try(() => RequireSound(downloaded)))
         {
             _curVersion = _intactVersion = downloaded;
         }
         else
         {
-            FallBackToBuiltIn("they are damaged");
+            FallBackToBuiltIn("they are damaged or do not fit together");
         }
     }
 
@@ -288,6 +288,16 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             }
             yield return OfferRetry(result == UnpackResult.Unsigned ? UNSIGNED_RETRY_TIP : DOWNLOAD_RETRY_TIP);
         }
+    }
+
+    /// <summary>
+    /// A quicker form of the check that an update makes before it installs its files: they may have been harmed since,
+    /// or installed by an earlier client that made no such check.
+    /// </summary>
+    private static void RequireSound(AssetVersion downloaded)
+    {
+        ReleaseCheck.RequireIntact(downloaded);
+        ReleaseCheck.RequireAligned(AssetBundleLoader.GetBundlePath);
     }
 
     /// <summary>Where the game will open the package once the unzip folder is installed.</summary>

@@ -10,8 +10,8 @@ using static Zelk.Assets.ZelkDataManager;
 
 namespace Zelk.EndToEnd;
 
-/// <summary>Downloads that do not fit together, as an earlier client installed them from a forged record.</summary>
-public sealed class MixedDownloadsTests : IDisposable
+/// <summary>Downloads that the game cannot start on, in place when it starts.</summary>
+public sealed class UnusableDownloadsTests : IDisposable
 {
     private const string SCRIPTS = "luasrc";
     private const string RECORD = "Version.txt";
@@ -21,14 +21,23 @@ public sealed class MixedDownloadsTests : IDisposable
 
     public void Dispose() => releases.Dispose();
 
-    [Fact]
-    public void A_game_that_cannot_start_on_its_downloads_starts_on_its_own_release_and_updates_again()
+    /// <param name="isMixture">
+    /// Whether the record lists the installed scripts beside the new manifest, as an earlier client installed them from
+    /// a forged record; otherwise the update is whole, and its scripts fail.
+    /// </param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_that_cannot_start_on_its_downloads_starts_on_its_own_release_and_updates_again(bool isMixture)
     {
         releases.PackFirst();
         var installed = UpdatedFolder.ReadRecord(Published(RECORD));
+        if (!isMixture)
+            File.AppendAllText(releases.Content.Source("scripts/main.lua"), "error('This release is broken.')\n");
         releases.PackUpdate();
         var mixture = UpdatedFolder.ReadRecord(Published(RECORD));
-        mixture.InfoDic[SCRIPTS].Md5 = installed.InfoDic[SCRIPTS].Md5;
+        if (isMixture)
+            mixture.InfoDic[SCRIPTS].Md5 = installed.InfoDic[SCRIPTS].Md5;
         var folder = new UpdatedFolder(releases.Content.Output("../data"));
         foreach (var info in mixture.Infos.Where(info => !installed.Lists(info)))
             Extract(Published(info.File + ZipUtility.EXTENSION), Prepared(folder, Installation.FolderOf(info.File)));
@@ -37,13 +46,16 @@ public sealed class MixedDownloadsTests : IDisposable
 
         using var game = new RunningGame(releases.GameFolder, folder.Root);
         game.AwaitLog("=:LoginScene");
-        Assert.True(game.HasLogged("[VersionMgr] The downloaded files are removed"));
+        Assert.True(game.HasLogged(isMixture ? "do not fit together" : "the scripts could not start on them"));
         Assert.Empty(folder.Installed());
         Assert.True(File.Exists(Path.Combine(folder.Root, KEPT)));
 
         game.Await("Frame/Message");
-        game.Click("Confirm");
-        game.AwaitLog(SignedReleases.GREETING);
+        if (isMixture)
+        {
+            game.Click("Confirm");
+            game.AwaitLog(SignedReleases.GREETING);
+        }
     }
 
     private string Published(string file) => releases.Content.Output(ContentPacker.UPDATE_FOLDER + file);
