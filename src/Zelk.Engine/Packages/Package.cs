@@ -34,6 +34,20 @@ public sealed class Package
     /// <summary>Null when the file is missing or damaged, or no package begins at that byte.</summary>
     public static Package? Open(string path, ulong offset) => Shelve(PackageFile.Open(path, offset));
 
+    /// <summary>The name of the package that begins at that byte; null when none does.</summary>
+    public static string? NameAt(string path, ulong offset)
+    {
+        using var file = PackageFile.Open(path, offset);
+        return file?.Name;
+    }
+
+    /// <summary>The content hash of the package that begins at that byte; null when none does.</summary>
+    public static ContentHash? HashOf(string path, ulong offset)
+    {
+        using var file = PackageFile.Open(path, offset);
+        return file?.Hash();
+    }
+
     public static BackgroundLoad<Package> OpenInBackground(string path, ulong offset)
     {
         var opening = Task.Run(() => PackageFile.Open(path, offset));

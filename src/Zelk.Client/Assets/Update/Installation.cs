@@ -58,12 +58,14 @@ internal sealed class Installation(string unzipFolder)
 
     /// <summary>Takes back an installation that did not reach its end, and tidies up after any.</summary>
     /// <remarks>It may itself be interrupted, and run again.</remarks>
+    /// <exception cref="InvalidDataException">The journal is damaged or names no file; nothing moved.</exception>
     public void UndoUnfinished()
     {
         if (File.Exists(journal))
         {
+            string[] files = ReadJournal();
             Directory.CreateDirectory(unzipFolder);
-            foreach (string file in File.ReadAllLines(journal))
+            foreach (string file in files)
             {
                 if (!File.Exists(unzipFolder + file))
                     MoveIfPresent(TargetOf(file), unzipFolder + file);
@@ -73,6 +75,24 @@ internal sealed class Installation(string unzipFolder)
         }
 
         Instance.RemoveDirectory(REPLACED_FOLDER);
+    }
+
+    /// <summary>Forgets an installation that cannot be taken back. What it moved stays where it lies.</summary>
+    public void Abandon()
+    {
+        if (File.Exists(journal))
+            File.Delete(journal);
+        Instance.RemoveDirectory(REPLACED_FOLDER);
+    }
+
+    /// <summary>Every name, before any file moves: a journal that it cannot trust must not move one.</summary>
+    private string[] ReadJournal()
+    {
+        // A pipe has no length, and reading it would wait for a writer that never comes.
+        string[] files = new FileInfo(journal).Length > 0 ? File.ReadAllLines(journal) : [];
+        return files.Length > 0 && files.All(RelativePath.IsFileName)
+            ? files
+            : throw new InvalidDataException($"The install journal {JOURNAL_FILE} is damaged.");
     }
 
     private static void MoveIfPresent(string from, string to)

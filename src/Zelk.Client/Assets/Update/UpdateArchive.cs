@@ -8,37 +8,36 @@ namespace Zelk.Assets;
 /// <summary>Takes the one file out of a downloaded archive, and keeps it only if it is what was promised.</summary>
 internal static class UpdateArchive
 {
-    /// <summary>True when the verified file lies in the unzip folder. The archive is deleted either way.</summary>
-    public static bool Unpack(string archive, string unzipFolder, AssetVersionInfo info)
+    /// <summary>The archive is deleted whatever the result. Only a verified file stays in the unzip folder.</summary>
+    public static UnpackResult Unpack(string archive, string unzipFolder, AssetVersionInfo info)
     {
-        bool isVerified = false;
-        DiskWork.Try(() => isVerified = Extract(archive, unzipFolder, info));
+        var result = UnpackResult.Damaged;
+        DiskWork.Try(() => result = Extract(archive, unzipFolder, info));
         DiskWork.Try(() => File.Delete(archive));
-        if (isVerified)
-            return true;
+        if (result == UnpackResult.Verified)
+            return result;
 
-        ZelkDebug.Log("md5值不一致");
+        ZelkDebug.LogWarning(result == UnpackResult.Unsigned
+            ? $"[VersionMgr] {info.File} is not signed with the game's key."
+            : "md5值不一致");
         DiskWork.Try(() => File.Delete(unzipFolder + info.File));
-        return false;
+        return result;
     }
 
-    private static bool Extract(string archive, string unzipFolder, AssetVersionInfo info)
+    private static UnpackResult Extract(string archive, string unzipFolder, AssetVersionInfo info)
     {
         string path = unzipFolder + info.File;
         if (FirstEntryOf(archive) != info.File
             || ZipUtility.UnzipFirstFileWithMD5(archive, unzipFolder, overWrite: true) != info.Md5)
-            return false;
+            return UnpackResult.Damaged;
 
         // The digest came over the same connection as the file, so it cannot vouch for code that will be run.
         if (!Installation.IsRecord(info.File)
             && !PackageSignature.Verify(path, info.File, GameSettings.Instance.packagePublicKey))
-        {
-            ZelkDebug.LogWarning($"[VersionMgr] {info.File} is not signed with the game's key.");
-            return false;
-        }
+            return UnpackResult.Unsigned;
 
         AtomicFile.Flush(path);
-        return true;
+        return UnpackResult.Verified;
     }
 
     private static string? FirstEntryOf(string archive)

@@ -6,6 +6,7 @@ using System.IO;
 using System.Linq;
 using LuaUI;
 using Zelk.Device;
+using Zelk.Engine;
 using Zelk.Engine.Http;
 using Zelk.Engine.Timing;
 using Zelk.Foundation;
@@ -23,10 +24,20 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private const string CONFIRM_WINDOW = "Base/ConfirmWnd";
     private const int BUFFER_SIZE = 1024;
 
+    private const string UPDATE_TIP = "version_update_confirm_tip";
+    private const string ROLLBACK_TIP = "version_rollback_confirm_tip";
+    private const string RECORD_RETRY_TIP = "version_file_get_retry_tip";
+    private const string DOWNLOAD_RETRY_TIP = "version_file_download_retry_tip";
+    private const string UNSIGNED_RETRY_TIP = "version_file_unsigned_retry_tip";
+    private const string MISFIT_RETRY_TIP = "version_files_misfit_retry_tip";
+
     private static readonly TimeSpan recordTimeout = TimeSpan.FromSeconds(30);
 
     /// <summary>Describes the files that are in place, at every moment: a download changes a copy.</summary>
     private AssetVersion? _curVersion;
+
+    /// <summary>The downloaded record whose files were last found whole: a second choice need not read them.</summary>
+    private AssetVersion? _intactVersion;
 
     private LuaWnd? _updateWnd;
     private string _updateUrl = "";
@@ -38,6 +49,10 @@ public sealed class VersionMgr : Singleton<VersionMgr>
 
     private AssetVersion Current => _curVersion ??= LoadCurVersion();
 
+    /// <summary>Whether downloaded files are in place, which the game then runs on.</summary>
+    internal static bool HasDownloads =>
+        Directory.Exists(GetWritablePath(VERSION_FOLDER)) || Directory.Exists(GetWritablePath(ASSET_BUNDLE_FOLDER));
+
     /// <summary>The downloaded record, else the built-in one, else an empty one.</summary>
     public static AssetVersion LoadCurVersion() =>
         Store.LoadData(VERSION_FILE, AssetVersion.Parser, VERSION_FOLDER_FORMAT, needDecrypt: false) ?? new();
@@ -45,18 +60,40 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     /// <summary>Chooses between the app's files and the downloaded ones, before any package is opened.</summary>
     public void Init()
     {
-        new Installation(GetUnzipTempFolder()).UndoUnfinished();
+        if (!DiskWork.Try(new Installation(GetUnzipTempFolder()).UndoUnfinished))
+        {
+            FallBackToBuiltIn("an installation could not be taken back");
+            return;
+        }
+
         var builtIn = Store.LoadInnerData(VERSION_FILE, AssetVersion.Parser, VERSION_FOLDER_FORMAT);
         var downloaded = Store.LoadExteralData(VERSION_FILE, AssetVersion.Parser, VERSION_FOLDER_FORMAT, false);
-        if (builtIn is null || downloaded is null)
+        if (builtIn is null)
             return;
+        if (downloaded is null)
+        {
+            // Packages and mappings that no record describes cannot be told apart from a mixture.
+            if (HasDownloads)
+                FallBackToBuiltIn($"{RECORD_FILE} does not read");
+            return;
+        }
 
         // A download counts on the app for the files that had not changed, and a new app may hold other ones.
         bool keepsDownloads = VersionOrder.Compare(downloaded.Version, builtIn.Version) > 0
             && downloaded.Infos.All(info => builtIn.Lists(info) || File.Exists(Installation.TargetOf(info.File)));
-        _curVersion = keepsDownloads ? downloaded : builtIn;
         if (!keepsDownloads)
+        {
+            _curVersion = builtIn;
             RemoveDownloads();
+        }
+        else if (downloaded.Equals(_intactVersion) || DiskWork.Try(() => RequireSound(downloaded)))
+        {
+            _curVersion = _intactVersion = downloaded;
+        }
+        else
+        {
+            FallBackToBuiltIn("they are damaged or do not fit together");
+        }
     }
 
     /// <summary>Calls back at once if this is the installed version, otherwise after the update to it.</summary>
@@ -94,9 +131,27 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         }
 
         float megabytes = ProgressReport.ToMegabytes(list.Sum(info => info.ZipSize));
+        bool isOlder = VersionOrder.Compare(newRecord.Version, Current.Version) < 0;
         AskOrExit(
-            string.Format(CultureInfo.InvariantCulture, Text("version_update_confirm_tip"), megabytes),
+            string.Format(CultureInfo.InvariantCulture, Text(isOlder ? ROLLBACK_TIP : UPDATE_TIP), megabytes),
             confirm: () => KQCoroutine.DispatchService(Download(newRecord.Version, list, megabytes)));
+    }
+
+    /// <summary>Removes every download, and runs on the files that the app was installed with.</summary>
+    /// <remarks>Only downloads go, not the account or the settings. The next version check offers them again.</remarks>
+    /// <param name="reason">Why the game cannot run on the downloads, for the log.</param>
+    internal void FallBackToBuiltIn(string reason)
+    {
+        // Whatever the log switch says: it explains why the update is offered again.
+        Log.Warning(
+            $"[VersionMgr] The downloaded files are removed, as {reason}: the game runs on its installed release.");
+        DiskWork.Try(() =>
+        {
+            new Installation(GetUnzipTempFolder()).Abandon();
+            RemoveDownloads();
+        });
+        _intactVersion = null;
+        _curVersion = LoadCurVersion();
     }
 
     public void SaveVersion()
@@ -121,6 +176,9 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private static void RemoveDownloads()
     {
         Store.RemoveDirectory(ASSET_BUNDLE_FOLDER);
+        if (!Directory.Exists(GetWritablePath(VERSION_FOLDER)))
+            return;
+
         string[] records = Directory.GetFiles(GetWritablePath(VERSION_FOLDER));
         foreach (string mapping in records.Where(path => Path.GetFileName(path) != RECORD_FILE))
             File.Delete(mapping);
@@ -157,7 +215,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         catch (Exception error)
         {
             ZelkDebug.LogWarning("[VersionMgr] " + error.Message);
-            OpenDialog(Text("version_file_get_retry_tip"), (Action)GetNewVersionInfo);
+            OpenDialog(Text(RECORD_RETRY_TIP), (Action)GetNewVersionInfo);
         }
     }
 
@@ -174,6 +232,13 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             progress.BeginFile(i + 1, list.Count);
             yield return Download(downloadFolder, unzipFolder, list[i], buffer, progress);
             progress.FinishFile(list[i]);
+        }
+
+        // Each file is the publisher's, but the record that put them together is not.
+        if (!DiskWork.Try(() => ReleaseCheck.RequireWhole(name => InstalledPath(unzipFolder, name))))
+        {
+            AskOrExit(Text(MISFIT_RETRY_TIP), confirm: GetNewVersionInfo);
+            yield break;
         }
 
         var record = Current.UpdatedTo(newVersion, list);
@@ -194,6 +259,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         string archive = downloadFolder + name;
         while (true)
         {
+            var result = UnpackResult.Damaged;
             FileDownloadHandler? handler = null;
             if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive)))
             {
@@ -210,7 +276,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
                     // Unzipping holds up the frame, so the window gets one to say so first.
                     progress.Unzip();
                     yield return null;
-                    if (UpdateArchive.Unpack(archive, unzipFolder, info))
+                    result = UpdateArchive.Unpack(archive, unzipFolder, info);
+                    if (result == UnpackResult.Verified)
                         yield break;
                 }
                 else
@@ -219,16 +286,30 @@ public sealed class VersionMgr : Singleton<VersionMgr>
                     DiskWork.Try(handler!.Cancel);
                 }
             }
-            yield return OfferRetry();
+            yield return OfferRetry(result == UnpackResult.Unsigned ? UNSIGNED_RETRY_TIP : DOWNLOAD_RETRY_TIP);
         }
     }
 
+    /// <summary>
+    /// A quicker form of the check that an update makes before it installs its files: they may have been harmed since,
+    /// or installed by an earlier client that made no such check.
+    /// </summary>
+    private static void RequireSound(AssetVersion downloaded)
+    {
+        ReleaseCheck.RequireIntact(downloaded);
+        ReleaseCheck.RequireAligned(AssetBundleLoader.GetBundlePath);
+    }
+
+    /// <summary>Where the game will open the package once the unzip folder is installed.</summary>
+    private static string InstalledPath(string unzipFolder, string package) =>
+        File.Exists(unzipFolder + package) ? unzipFolder + package : AssetBundleLoader.GetBundlePath(package);
+
     /// <summary>The wait is over when the player wants another try. Giving up leaves the game.</summary>
-    private Wait OfferRetry()
+    private Wait OfferRetry(string tip = DOWNLOAD_RETRY_TIP)
     {
         bool wantsRetry = false;
         AskOrExit(
-            Text("version_file_download_retry_tip"),
+            Text(tip),
             confirm: () => wantsRetry = true,
             beforeExit: () => DiskWork.Try(SaveVersion));
         return Wait.Until(() => wantsRetry);

@@ -138,7 +138,7 @@ public sealed class LoginMgr : Singleton<LoginMgr>
 
     private bool GetVersionFail(NetProtobufResponse reply)
     {
-        UpdateState(LoginState.ServerMaintain);
+        UpdateState(LoginState.ServerMaintain, reply.Sc);
         return true;
     }
 }

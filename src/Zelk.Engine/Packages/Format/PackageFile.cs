@@ -68,6 +68,19 @@ internal sealed class PackageFile : IDisposable
         }
     }
 
+    /// <summary>The hash of the package's bytes, as its manifest lists it; null when they cannot all be read.</summary>
+    public ContentHash? Hash()
+    {
+        try
+        {
+            return ContentHash.Of(ReadExactly(0, header.Length));
+        }
+        catch (Exception error) when (IsUnreadable(error))
+        {
+            return null;
+        }
+    }
+
     public void Dispose() => handle.Dispose();
 
     private static bool IsNamed(PackageEntry entry, string name) =>

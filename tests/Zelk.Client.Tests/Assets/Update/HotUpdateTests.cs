@@ -19,6 +19,9 @@ public sealed class HotUpdateTests : IDisposable
     private const string RECORD = "Version.txt";
     private const string RECORD_RETRY = "version_file_get_retry_tip";
     private const string DOWNLOAD_RETRY = "version_file_download_retry_tip";
+    private const string UNSIGNED_RETRY = "version_file_unsigned_retry_tip";
+    private const string MISFIT_RETRY = "version_files_misfit_retry_tip";
+    private const string ROLLBACK = "version_rollback_confirm_tip";
 
     private readonly UpdateRig rig = new();
 
@@ -54,7 +57,10 @@ public sealed class HotUpdateTests : IDisposable
     public void A_server_may_roll_back_and_a_new_name_for_the_same_files_changes_nothing()
     {
         rig.UpdateTo("3");
-        rig.UpdateTo("2");
+        rig.Publish("2");
+        rig.Check();
+        Assert.Equal(ROLLBACK, rig.AwaitQuestion());
+        rig.ConfirmAndFinish();
         Assert.Equal(("2", "2"), UpdateRig.Running);
 
         rig.Content.PackUpdate("4");
@@ -129,9 +135,30 @@ public sealed class HotUpdateTests : IDisposable
         rig.Check();
         rig.Answer(yes: true);
 
-        Assert.Equal(DOWNLOAD_RETRY, rig.AwaitQuestion());
+        Assert.Equal(UNSIGNED_RETRY, rig.AwaitQuestion());
         Assert.Empty(rig.Installed());
         Assert.False(File.Exists(rig.Writable("Temp/Unzip/" + SCRIPTS)));
+    }
+
+    [Fact]
+    public void Signed_files_of_two_releases_are_not_installed_together()
+    {
+        var installed = rig.Offered;
+        rig.Publish("2");
+        var mixture = rig.Offered;
+        // The installed scripts beside the new manifest, which names other ones.
+        mixture.InfoDic[SCRIPTS].Md5 = installed.InfoDic[SCRIPTS].Md5;
+        rig.Faults[RECORD] = new(mixture.ToByteArray());
+
+        rig.Check();
+        rig.Answer(yes: true);
+
+        Assert.Equal(MISFIT_RETRY, rig.AwaitQuestion());
+        Assert.Empty(rig.Installed());
+        Assert.Equal(("1", "1"), UpdateRig.Running);
+        rig.Answer(yes: true);
+        rig.ConfirmAndFinish();
+        Assert.Equal(("2", "2"), UpdateRig.Running);
     }
 
     [Fact]

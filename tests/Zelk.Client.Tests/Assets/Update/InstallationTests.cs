@@ -50,6 +50,26 @@ public sealed class InstallationTests
         }
     }
 
+    [Theory]
+    [InlineData("../../outside")]
+    [InlineData("/etc/passwd")]
+    [InlineData("..")]
+    [InlineData(null)]
+    public void A_journal_that_names_what_is_no_file_moves_nothing_and_the_downloads_go(string? stranger)
+    {
+        using var host = Prepared();
+        Write(string.Join('\n', files.Append(stranger ?? "")), "Temp/Installing.txt");
+        if (stranger is null)
+            FileDamage.Apply(GetWritablePath("Temp/Installing.txt"), FileDamage.PIPE);
+        Directory.CreateDirectory(GetWritablePath("Temp/Replaced"));
+        foreach (var (from, to) in moves.Take(3))
+            File.Move(GetWritablePath(from), GetWritablePath(to));
+
+        VersionMgr.Instance.Init();
+
+        Assert.Equal(["Temp/Unzip/Map.txt new", "Temp/Unzip/stray new"], Disk());
+    }
+
     private static HeadlessHost Prepared()
     {
         var host = new HeadlessHost();

@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using LuaUI;
 using Zelk.Accounts;
+using Zelk.Device;
 using Zelk.Engine;
 using Zelk.Engine.Input;
 using Zelk.Login;
@@ -69,6 +70,19 @@ public sealed class ForeignServerTests : IDisposable
         Assert.Contains(detour, game.States());
         Assert.Equal(errors, game.Host.Errors.Length);
         Assert.False(LuaUIMgr.Instance.IsBlocking);
+    }
+
+    [Theory]
+    [InlineData(GET_ASSET_VERSION, -1, "net_sc_-1")]
+    [InlineData(GET_ASSET_VERSION, 9, "server_maintain")]
+    public void A_refusal_with_a_text_of_its_own_is_not_called_maintenance(int cmd, int status, string text)
+    {
+        server.AnswerOnce(cmd, "", status);
+        using var game = server.StartGame();
+
+        game.AwaitWindow("Base/NetConfirmWnd");
+
+        Assert.Equal(NativeMgr.Instance.GetText(text), game.Text("Message"));
     }
 
     [Fact]

@@ -7,7 +7,17 @@ namespace Zelk.Login;
 /// <summary>Tells the player that there is no server to play on, and then starts over.</summary>
 internal sealed class ServerMaintainAction : StateAction
 {
-    public override void Active() => NetDialogs.Show(
-        NativeMgr.Instance.GetText(App.IsOnline ? "server_maintain" : "net_connect_fail"),
-        () => Enter(LoginState.VersionCheck));
+    private int status;
+
+    /// <param name="p">The status of the reply that failed, if one did.</param>
+    public override void ResetData(object?[]? p) => status = p is [int sc, ..] ? sc : 0;
+
+    public override void Active()
+    {
+        // A refusal that has a text of its own, such as a wrong signature, is no maintenance.
+        string key = $"net_sc_{status}";
+        if (status == 0 || !NativeMgr.Instance.HasText(key))
+            key = App.IsOnline ? "server_maintain" : "net_connect_fail";
+        NetDialogs.Show(NativeMgr.Instance.GetText(key), () => Enter(LoginState.VersionCheck));
+    }
 }

@@ -1,0 +1,79 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using Zelk.Engine.Packages;
+using Zelk.Foundation;
+using static Zelk.Assets.ZelkDataManager;
+
+namespace Zelk.Assets;
+
+/// <summary>
+/// Makes sure that the game runs on one whole release: packages that fit their manifests, and downloads that are still
+/// what the publisher signed. The version record comes unsigned, so it can vouch for neither.
+/// </summary>
+internal static class ReleaseCheck
+{
+    private static readonly string[] manifests =
+        [CommonAssetBundleLoader.MAIN_ASSET_BUNDLE, ExtraAssetBundleLoader.MAIN_ASSET_BUNDLE];
+
+    /// <summary>Every package that a manifest lists has the content listed, where the game will open it.</summary>
+    /// <param name="locate">The path at which the game will open the package of this name.</param>
+    /// <exception cref="InvalidDataException">Names the first package that does not fit.</exception>
+    public static void RequireWhole(Func<string, string> locate) =>
+        Require(locate, (listing, path, offset) => Package.HashOf(path, offset) == listing.Hash);
+
+    /// <summary>
+    /// Every package that a manifest lists begins at the byte that its listed content gives. It reads a few bytes of
+    /// each, and a package of another release passes it only in the few cases where the two offsets agree.
+    /// </summary>
+    /// <inheritdoc cref="RequireWhole"/>
+    public static void RequireAligned(Func<string, string> locate) =>
+        Require(locate, (listing, path, offset) => Package.NameAt(path, offset) == listing.Name);
+
+    /// <summary>
+    /// Every downloaded file in place is whole: a package still bears the publisher's signature, a resource mapping
+    /// has the digest that the record lists.
+    /// </summary>
+    /// <exception cref="InvalidDataException">Names the first file that is not.</exception>
+    public static void RequireIntact(AssetVersion downloaded)
+    {
+        string record = VersionMgr.VERSION_FILE + NORMAL_EXT;
+        var files = new[] { VERSION_FOLDER, ASSET_BUNDLE_FOLDER }.Select(GetWritablePath).Where(Directory.Exists)
+            .SelectMany(Directory.EnumerateFiles).Where(path => Path.GetFileName(path) != record);
+        foreach (string path in files)
+        {
+            string name = Path.GetFileName(path);
+            if (!IsIntact(path, name, downloaded.InfoDic.GetValueOrDefault(name)))
+                throw new InvalidDataException($"The downloaded file {name} is damaged.");
+        }
+    }
+
+    private static void Require(Func<string, string> locate, Func<PackageManifest.Listing, string, ulong, bool> fits)
+    {
+        foreach (string name in manifests.Where(name => File.Exists(locate(name))))
+        {
+            var package = Package.Open(locate(name), AssetBundleLoader.MAIN_ASSET_OFFSET);
+            var manifest = package?.Load<PackageManifest>(AssetBundleLoader.MANIFEST_ASSET);
+            package?.Unload(destroyAssets: false);
+            if (manifest is null)
+                throw new InvalidDataException($"The manifest {name} does not read.");
+
+            var misfit = manifest.Listings.FirstOrDefault(listing =>
+                !fits(listing, locate(listing.Name), (ulong)AssetBundleLoader.OffsetOf(listing.Hash)));
+            if (misfit is not null)
+                throw new InvalidDataException($"The package {misfit.Name} is not the one that {name} lists.");
+        }
+    }
+
+    private static bool IsIntact(string path, string name, AssetVersionInfo? listed)
+    {
+        // A pipe has no length, and reading it would wait for a writer that never comes.
+        if (new FileInfo(path).Length == 0)
+            return false;
+
+        return Installation.IsRecord(name)
+            ? listed?.Md5 == Md5Sum.EncodeFile(path)
+            : PackageSignature.Verify(path, name, GameSettings.Instance.packagePublicKey);
+    }
+}

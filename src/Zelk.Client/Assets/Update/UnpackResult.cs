@@ -1,0 +1,14 @@
+namespace Zelk.Assets;
+
+/// <summary>What became of a downloaded archive.</summary>
+internal enum UnpackResult
+{
+    /// <summary>Its file lies in the unzip folder, as the record promised and the publisher signed it.</summary>
+    Verified,
+
+    /// <summary>It did not read, or its file was not the one promised: another download may well succeed.</summary>
+    Damaged,
+
+    /// <summary>Its file was the one promised, but the publisher did not sign it: it was changed on the way.</summary>
+    Unsigned,
+}

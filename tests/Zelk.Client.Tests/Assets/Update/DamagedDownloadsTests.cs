@@ -1,0 +1,43 @@
+using System;
+using Zelk.Assets;
+using static Zelk.Tests.Assets.Update.FileDamage;
+
+namespace Zelk.Tests.Assets.Update;
+
+/// <summary>Downloads that were whole when they were installed, and were harmed on the disk afterwards.</summary>
+public sealed class DamagedDownloadsTests : IDisposable
+{
+    private readonly UpdateRig rig = new();
+
+    [Theory]
+    [InlineData("AssetBundle/luasrc", TRUNCATED)]
+    [InlineData("AssetBundle/luasrc", DATA_BYTE)]
+    [InlineData("AssetBundle/luasrc", SIGNATURE_BYTE)]
+    [InlineData("AssetBundle/luasrc", RANDOM)]
+    [InlineData("AssetBundle/luasrc", DELETED)]
+    [InlineData("AssetBundle/luasrc", FOLDER)]
+    [InlineData("AssetBundle/luasrc", PIPE)]
+    [InlineData("AssetBundle/art_notes", DATA_BYTE)]
+    [InlineData("AssetBundle/AssetBundles", SIGNATURE_BYTE)]
+    [InlineData("Version/ResourceMappings.txt", DATA_BYTE)]
+    [InlineData("Version/ResourceMappings.txt", PIPE)]
+    [InlineData("Version/Version.txt", RANDOM)]
+    [InlineData("Version/Version.txt", FOLDER)]
+    public void A_start_on_damaged_downloads_runs_the_installed_release_and_is_offered_the_update(
+        string file, string damage)
+    {
+        rig.Content.Write("art/Fresh/Added.txt", "new");
+        rig.UpdateTo("2");
+
+        rig.Restart(() => Apply(rig.Writable(file), damage));
+
+        Assert.Equal(("1", "1"), UpdateRig.Running);
+        Assert.Equal("1", VersionMgr.Instance.version);
+        Assert.Empty(rig.Installed());
+        rig.Check();
+        rig.ConfirmAndFinish();
+        Assert.Equal(("2", "2"), UpdateRig.Running);
+    }
+
+    public void Dispose() => rig.Dispose();
+}
