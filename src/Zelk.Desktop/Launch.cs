@@ -16,9 +16,15 @@ internal sealed record Launch(string DataFolder, JsonObject Settings)
         AllowDuplicateProperties = false,
     };
 
-    /// <summary>Made by an update, which would stop half-way on one that it cannot write to.</summary>
+    /// <summary>
+    /// Made by an update, which would stop half-way on one that it cannot write to. A folder comes before those in it.
+    /// </summary>
     private static readonly string[] updateFolders =
-        [ZelkDataManager.VERSION_FOLDER, ZelkDataManager.ASSET_BUNDLE_FOLDER];
+    [
+        ZelkDataManager.VERSION_FOLDER, ZelkDataManager.ASSET_BUNDLE_FOLDER,
+        Path.GetDirectoryName(ZelkDataManager.DOWNLOAD_TEMP_FOLDER.TrimEnd('/'))!,
+        ZelkDataManager.DOWNLOAD_TEMP_FOLDER, ZelkDataManager.UNZIP_TEMP_FOLDER,
+    ];
 
     /// <summary>Reads the settings file, if there is one, and tries the folders that the game writes to.</summary>
     /// <exception cref="IOException">A folder cannot be written; the message names it.</exception>

@@ -54,10 +54,12 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("played", "The folder {0}/played/Data cannot be made:")]
     [InlineData("notes.txt/saves", "The folder {0}/notes.txt/saves cannot be made:")]
     [InlineData("updated", "The folder {0}/updated/Version cannot be made:")]
+    [InlineData("unpacked", "The folder {0}/unpacked/Temp/Unzip cannot be made:")]
+    [InlineData("fetched", "The folder {0}/fetched/Temp cannot be made:")]
     public void A_folder_that_the_game_cannot_write_to_is_named_in_one_line(string dataFolder, string reason)
     {
         // Files where the game wants folders.
-        foreach (string file in (string[])["notes.txt", "played/Data", "updated/Version"])
+        foreach (string file in (string[])["notes.txt", "played/Data", "updated/Version", "unpacked/Temp/Unzip", "fetched/Temp"])
         {
             string path = Path.Combine(folder.FullName, file);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
