@@ -1,10 +1,8 @@
 using System;
-using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Zelk.Engine.Packages;
 using Zelk.Foundation;
-using static Zelk.Assets.ZelkDataManager;
 
 namespace Zelk.Assets;
 
@@ -32,20 +30,18 @@ internal static class ReleaseCheck
         Require(locate, (listing, path, offset) => Package.NameAt(path, offset) == listing.Name);
 
     /// <summary>
-    /// Every downloaded file in place is whole: a package still bears the publisher's signature, a resource mapping
-    /// has the digest that the record lists.
+    /// Every downloaded file in place that the record lists is whole: a package still bears the publisher's signature,
+    /// a resource mapping has the digest that the record lists. Nothing else there is read by the game, such as what a
+    /// write that was cut short left behind, so nothing else counts.
     /// </summary>
     /// <exception cref="InvalidDataException">Names the first file that is not.</exception>
     public static void RequireIntact(AssetVersion downloaded)
     {
-        string record = VersionMgr.VERSION_FILE + NORMAL_EXT;
-        var files = new[] { VERSION_FOLDER, ASSET_BUNDLE_FOLDER }.Select(GetWritablePath).Where(Directory.Exists)
-            .SelectMany(Directory.EnumerateFiles).Where(path => Path.GetFileName(path) != record);
-        foreach (string path in files)
+        foreach (var info in downloaded.Infos)
         {
-            string name = Path.GetFileName(path);
-            if (!IsIntact(path, name, downloaded.InfoDic.GetValueOrDefault(name)))
-                throw new InvalidDataException($"The downloaded file {name} is damaged.");
+            string path = Installation.TargetOf(info.File);
+            if (Path.Exists(path) && !IsIntact(path, info))
+                throw new InvalidDataException($"The downloaded file {info.File} is damaged.");
         }
     }
 
@@ -66,14 +62,14 @@ internal static class ReleaseCheck
         }
     }
 
-    private static bool IsIntact(string path, string name, AssetVersionInfo? listed)
+    private static bool IsIntact(string path, AssetVersionInfo listed)
     {
         // A pipe has no length, and reading it would wait for a writer that never comes.
-        if (new FileInfo(path).Length == 0)
+        if (!File.Exists(path) || new FileInfo(path).Length == 0)
             return false;
 
-        return Installation.IsRecord(name)
-            ? listed?.Md5 == Md5Sum.EncodeFile(path)
-            : PackageSignature.Verify(path, name, GameSettings.Instance.packagePublicKey);
+        return Installation.IsRecord(listed.File)
+            ? listed.Md5 == Md5Sum.EncodeFile(path)
+            : PackageSignature.Verify(path, listed.File, GameSettings.Instance.packagePublicKey);
     }
 }

@@ -9,6 +9,6 @@ internal enum UnpackResult
     /// <summary>It did not read, or its file was not the one promised: another download may well succeed.</summary>
     Damaged,
 
-    /// <summary>Its file was the one promised, but the publisher did not sign it: it was changed on the way.</summary>
+    /// <summary>Its file was the one promised, but it does not bear the publisher's signature.</summary>
     Unsigned,
 }

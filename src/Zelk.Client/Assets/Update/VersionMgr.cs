@@ -142,14 +142,14 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     /// <param name="reason">Why the game cannot run on the downloads, for the log.</param>
     internal void FallBackToBuiltIn(string reason)
     {
-        // Whatever the log switch says: it explains why the update is offered again.
-        Log.Warning(
-            $"[VersionMgr] The downloaded files are removed, as {reason}: the game runs on its installed release.");
-        DiskWork.Try(() =>
-        {
-            new Installation(GetUnzipTempFolder()).Abandon();
-            RemoveDownloads();
-        });
+        // Each on its own: a journal that cannot be deleted must not keep the downloads.
+        bool isAbandoned = DiskWork.Try(new Installation(GetUnzipTempFolder()).Abandon);
+        bool isRemoved = DiskWork.Try(RemoveDownloads) && isAbandoned;
+
+        // Whatever the log switch says: it explains why the update is offered again, or why the start may fail.
+        Log.Warning(isRemoved
+            ? $"[VersionMgr] The downloaded files are removed, as {reason}: the game runs on its installed release."
+            : $"[VersionMgr] The downloaded files cannot all be removed, though {reason}.");
         _intactVersion = null;
         _curVersion = LoadCurVersion();
     }

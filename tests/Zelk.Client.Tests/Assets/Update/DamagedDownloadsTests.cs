@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using Zelk.Assets;
 using static Zelk.Tests.Assets.Update.FileDamage;
 
@@ -37,6 +38,19 @@ public sealed class DamagedDownloadsTests : IDisposable
         rig.Check();
         rig.ConfirmAndFinish();
         Assert.Equal(("2", "2"), UpdateRig.Running);
+    }
+
+    [Theory]
+    [InlineData("Version/Version.txt.tmp")]
+    [InlineData("AssetBundle/trial.tmp")]
+    public void What_a_write_cut_short_leaves_beside_the_downloads_does_not_cost_them(string file)
+    {
+        rig.UpdateTo("2");
+
+        rig.Restart(() => File.WriteAllText(rig.Writable(file), "half"));
+
+        Assert.Equal(("2", "2"), UpdateRig.Running);
+        Assert.Equal("2", VersionMgr.Instance.version);
     }
 
     public void Dispose() => rig.Dispose();
