@@ -16,6 +16,7 @@ public sealed class UnusableDownloadsTests : IDisposable
     private const string SCRIPTS = "luasrc";
     private const string RECORD = "Version.txt";
     private const string KEPT = "Data/Kept.txt";
+    private const string LOGIN = "Current State: AccountLogin";
 
     private readonly SignedReleases releases = new();
 
@@ -56,6 +57,24 @@ public sealed class UnusableDownloadsTests : IDisposable
             game.Click("Confirm");
             game.AwaitLog(SignedReleases.GREETING);
         }
+    }
+
+    [Fact]
+    public void An_update_whose_scripts_fail_gives_way_to_the_installed_release_in_the_running_game()
+    {
+        releases.PackFirst();
+        File.AppendAllText(releases.Content.Source("scripts/main.lua"), "error('This release is broken.')\n");
+        releases.PackUpdate();
+        var folder = new UpdatedFolder(releases.Content.Output("../data"));
+
+        using var game = new RunningGame(releases.GameFolder, folder.Root);
+        game.AwaitLog("=:LoginScene");
+        game.Await("Frame/Message");
+        game.Click("Confirm");
+
+        game.AwaitLog("the scripts could not start on them");
+        game.AwaitLog(LOGIN);
+        Assert.Empty(folder.Installed());
     }
 
     private string Published(string file) => releases.Content.Output(ContentPacker.UPDATE_FOLDER + file);

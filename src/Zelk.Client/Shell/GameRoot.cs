@@ -83,22 +83,8 @@ public sealed class GameRoot : SingletonMB<GameRoot>
         GameMgr.Instance.Init();
         AudioMgr.Instance.Init();
         NoticeMgr.Instance.Init();
-        StartScripts();
+        VersionMgr.Instance.StartOrFallBack(LuaModule.Instance.Init);
         SceneMgr.Instance.LoadScene<StartScene>();
-    }
-
-    /// <summary>Downloads that the scripts cannot start on must not lock the player out of the game.</summary>
-    private static void StartScripts()
-    {
-        try
-        {
-            LuaModule.Instance.Init();
-        }
-        catch (Exception exception) when (VersionMgr.HasDownloads)
-        {
-            VersionMgr.Instance.FallBackToBuiltIn($"the scripts could not start on them: {exception.Message}");
-            InPlaceReload.Run();
-        }
     }
 
     private void CreateMustComponent() => KQCoroutine.Instance = SceneObject.Add<KQCoroutine>();

@@ -154,6 +154,20 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         _curVersion = LoadCurVersion();
     }
 
+    /// <summary>Starts the scripts; downloads that they cannot start on must not lock the player out of the game.</summary>
+    internal void StartOrFallBack(Action start)
+    {
+        try
+        {
+            start();
+        }
+        catch (Exception exception) when (HasDownloads)
+        {
+            FallBackToBuiltIn($"the scripts could not start on them: {exception.Message}");
+            InPlaceReload.Run();
+        }
+    }
+
     public void SaveVersion()
     {
         if (_curVersion is not null)
@@ -247,7 +261,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
 
         _curVersion = record;
         CloseUpdateWnd();
-        InPlaceReload.Run();
+        StartOrFallBack(InPlaceReload.Run);
         _completeCallback?.Invoke();
     }
 
