@@ -55,9 +55,7 @@ internal sealed class LastRun
     {
         try
         {
-            // Not opened unless it holds something: a pipe in its place, whose length is 0, would never answer.
-            var file = new FileInfo(path);
-            return file.Exists && file.Length is > 0 and <= LARGEST_FILE
+            return path.HoldsData(LARGEST_FILE)
                 ? JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(path), format)
                 : null;
         }

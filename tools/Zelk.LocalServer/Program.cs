@@ -92,11 +92,10 @@ internal static class Program
     {
         try
         {
-            // Not opened unless it holds something: a pipe in its place, whose length is 0, would never answer.
-            var file = new FileInfo(SettingsFile(options));
-            if (!file.Exists || file.Length is 0 or > LARGEST_SETTINGS)
+            string settings = SettingsFile(options);
+            if (!settings.HoldsData(LARGEST_SETTINGS))
                 return null;
-            string? key = JsonNode.Parse(File.ReadAllText(file.FullName))?["cryptSign"]?.GetValue<string>();
+            string? key = JsonNode.Parse(File.ReadAllText(settings))?["cryptSign"]?.GetValue<string>();
             return string.IsNullOrEmpty(key) ? null : key;
         }
         catch (Exception error) when (error

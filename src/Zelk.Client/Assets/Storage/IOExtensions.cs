@@ -3,9 +3,16 @@ using System.IO;
 
 namespace Zelk.Assets;
 
-/// <summary>Folder operations on paths.</summary>
+/// <summary>Folder and file operations on paths.</summary>
 public static class IOExtensions
 {
+    /// <summary>
+    /// Whether a file with something in it, and no more than the given size, stands there. A pipe in its place has no
+    /// length, so it is never opened: reading it would wait for a writer that never comes.
+    /// </summary>
+    public static bool HoldsData(this string path, long largest = long.MaxValue) =>
+        new FileInfo(path) is { Exists: true, Length: > 0 } file && file.Length <= largest;
+
     public static string CreateDirIfNotExist(this string path)
     {
         Directory.CreateDirectory(path);

@@ -88,8 +88,7 @@ internal sealed class Installation(string unzipFolder)
     /// <summary>Every name, before any file moves: a journal that it cannot trust must not move one.</summary>
     private string[] ReadJournal()
     {
-        // A pipe has no length, and reading it would wait for a writer that never comes.
-        string[] files = new FileInfo(journal).Length > 0 ? File.ReadAllLines(journal) : [];
+        string[] files = journal.HoldsData() ? File.ReadAllLines(journal) : [];
         return files.Length > 0 && files.All(RelativePath.IsFileName)
             ? files
             : throw new InvalidDataException($"The install journal {JOURNAL_FILE} is damaged.");

@@ -64,8 +64,7 @@ internal static class ReleaseCheck
 
     private static bool IsIntact(string path, AssetVersionInfo listed)
     {
-        // A pipe has no length, and reading it would wait for a writer that never comes.
-        if (!File.Exists(path) || new FileInfo(path).Length == 0)
+        if (!path.HoldsData())
             return false;
 
         return Installation.IsRecord(listed.File)
