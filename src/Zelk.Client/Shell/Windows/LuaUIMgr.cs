@@ -50,8 +50,9 @@ public sealed class LuaUIMgr : Singleton<LuaUIMgr>
     /// <summary>Whether input is being swallowed for a window that loads or a request that is under way.</summary>
     internal bool IsBlocking => block.IsUp || netBlock.IsUp;
 
-    /// <summary>Whether the network keeps the player waiting, for a request or with a window of its layer.</summary>
-    public bool IsNetHolding => netBlock.IsUp || wndDic.Values.Any(wnd => wnd.layer == UIFormsLayer.ServerLayer);
+    /// <summary>Whether the network keeps the player waiting, for a request or with a shown window of its layer.</summary>
+    public bool IsNetHolding => netBlock.IsUp
+        || wndDic.Values.Any(wnd => wnd.layer == UIFormsLayer.ServerLayer && wnd.SceneObject.IsActive);
 
     public void InitRoot(Transform baseRoot, Camera camera, ScreenBlurEffect? blurEffect) =>
         (root, this.camera, this.blurEffect, cameraClearFlag) = (baseRoot, camera, blurEffect, camera.ClearMode);
