@@ -45,6 +45,13 @@ internal sealed class GameRig : IDisposable
     /// <summary>Null when the settings name another server.</summary>
     public LoopbackServer? Server { get; }
 
+    /// <summary>A local server started again in the game's folders, as after the first one went away.</summary>
+    public LoopbackServer ServeAgain() => new(
+        new ServerOptions(Host.Options.WritableFolder, GameSettings.Instance.cryptSign!)
+        {
+            PackedFolder = Host.Options.InstallFolder,
+        });
+
     /// <summary>Presses Enter in every window up to the main screen.</summary>
     public void LogIn()
     {

@@ -10,7 +10,6 @@ using Zelk.Engine.Scenes;
 using Zelk.Engine.Timing;
 using Zelk.Engine.Widgets;
 using Zelk.Foundation;
-using Zelk.LocalServer;
 using Zelk.Shell;
 
 namespace Zelk.Tests.Battle;
@@ -89,12 +88,7 @@ public sealed class SampleBattleTests : IDisposable
         Assert.Equal(time, game.Text("Timer"));
         Assert.Null(game.Window(RESULT));
 
-        var options = game.Host.Options;
-        using var restarted = new LoopbackServer(
-            new ServerOptions(options.WritableFolder, GameSettings.Instance.cryptSign!)
-            {
-                PackedFolder = options.InstallFolder,
-            });
+        using var restarted = game.ServeAgain();
         game.Click("Confirm");
         game.AwaitClosed(DIALOG);
         PlayToTheEnd(new Random(5));

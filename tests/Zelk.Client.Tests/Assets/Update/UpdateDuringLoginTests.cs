@@ -3,8 +3,6 @@ using Zelk.Assets;
 using Zelk.Device;
 using Zelk.Engine.Input;
 using Zelk.Engine.Widgets;
-using Zelk.Foundation;
-using Zelk.LocalServer;
 using Zelk.Login;
 using Zelk.Shell;
 
@@ -67,12 +65,7 @@ public sealed class UpdateDuringLoginTests
         game.Click("Confirm");
         Assert.Equal(NativeMgr.Instance.GetText("version_file_download_retry_tip"), game.Text("Message"));
 
-        var options = game.Host.Options;
-        using var restarted = new LoopbackServer(
-            new ServerOptions(options.WritableFolder, GameSettings.Instance.cryptSign!)
-            {
-                PackedFolder = options.InstallFolder,
-            });
+        using var restarted = game.ServeAgain();
         game.Click("Confirm");
 
         game.AwaitClosed(UPDATE_WINDOW);
