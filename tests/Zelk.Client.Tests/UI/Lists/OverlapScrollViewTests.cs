@@ -32,6 +32,9 @@ public sealed class OverlapScrollViewTests : ListTest
 
         list.Init(5, NewRow);
         Assert.Equal(("0 1 2 3 4^0", false), (Layout(), list.Enabled));
+
+        list.Init(-1, NewRow);
+        Assert.Equal(("", false), (Layout(), list.Enabled));
     }
 
     [Fact]
@@ -84,6 +87,21 @@ public sealed class OverlapScrollViewTests : ListTest
         Near(Place + new Vector2(list.initPos, 0), PlaceOf(Live[0].go));
     }
 
+    [Fact]
+    public void Laying_out_again_keeps_each_row_on_its_slot_or_level_and_pools_only_the_first_stack()
+    {
+        NewList(slots: 5).Init(10, NewRow);
+        list.MoveRelative(Vector3.Right * -1.5f * CELL);
+        Assert.Equal("0^1 1^0 2 3 4 5 6^0 7^1 8^2", Layout());
+        var before = Made.ToDictionary(row => row, row => row.Shown);
+        var switches = Made.ToDictionary(row => row, row => row.go.Add<Switches>());
+
+        list.Init();
+        Assert.Equal("0 1 2 3 4^0 5^1 6^2", Layout());
+        Assert.Equal([2, 3, 4, 5, 6, 7, 8], Live.Select(row => before[row]));
+        Assert.Equal([0, 1], Made.Where(row => switches[row].Offs > 0).Select(row => before[row]).Order());
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(5)]
@@ -125,6 +143,14 @@ public sealed class OverlapScrollViewTests : ListTest
         list.overlayList.RemoveRange(levels, LEVELS - levels);
         var error = Assert.Throws<TemplateException>(() => list.Init(5, NewRow));
         Assert.Equal($"Root/View: OverlapScrollView.{rule}.", error.Message);
+    }
+
+    /// <summary>Counts the times that its row was switched off.</summary>
+    private sealed class Switches : Component
+    {
+        public int Offs { get; private set; }
+
+        protected override void OnDisabled() => Offs++;
     }
 
     private Row NewRow(SceneObject parent) => Keep(new Row(parent.Transform, Vector2.One * CELL));
