@@ -105,12 +105,6 @@ public class UIEmojiLabel : UIEmojiBaseLabel
         CheckEmoji(full: true);
     }
 
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        isCheck &= !mHasEmojis;
-    }
-
     // The pictures would otherwise stay behind when only this component is switched off.
     protected override void OnDisabled()
     {

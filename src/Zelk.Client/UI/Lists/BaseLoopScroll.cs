@@ -141,7 +141,6 @@ public abstract class BaseLoopScroll : RecyclingScrollView
 
     protected override void OnDestroyed()
     {
-        onItemAdd = null;
         items.Clear();
         cache.Clear();
     }

@@ -71,19 +71,32 @@ public sealed class OverlapScrollView : RecyclingScrollView
         float WorldXOf(int slot) => Transform.PointToWorld(SlotAt(slot)).x;
     }
 
-    /// <summary>Lays the rows out again from entry 0.</summary>
+    /// <summary>Lays the rows out again from entry 0, each row that stays keeping its slot or level.</summary>
     public void Init()
     {
-        // Last first, so that the pool hands each row back to the place it had.
         Trim(_topItems, 0);
-        Trim(_bottomItems, 0);
-        for (; _items.Last is { } last; _items.RemoveLast())
-            Pool(last.Value);
+        int slots = Math.Max(Math.Min(count - 1, _dataCount), 0);
+        var node = _items.First;
+        for (int slot = 0; slot < slots; slot++, node = node.Next)
+        {
+            if (node is null)
+                node = _items.AddLast(Take(SceneObject, slot));
+            else
+                Fill(node.Value, slot);
+            node.Value.go.Transform.LocalPosition = SlotAt(slot);
+        }
+        for (; _items.Count > slots; _items.RemoveLast())
+            Pool(_items.Last!.Value);
 
-        for (int slot = 0; slot < Math.Min(count - 1, _dataCount); slot++)
-            _items.AddLast(Take(SceneObject, slot)).Value.go.Transform.LocalPosition = SlotAt(slot);
-        for (int level = 0; level < overlayList.Count && count - 1 + level < _dataCount; level++)
-            _bottomItems.Add(Take(overlayList[level].SceneObject, count - 1 + level));
+        int levels = Math.Clamp(_dataCount - slots, 0, overlayList.Count);
+        for (int level = 0; level < levels; level++)
+        {
+            if (level == _bottomItems.Count)
+                _bottomItems.Add(Take(overlayList[level].SceneObject, slots + level));
+            else
+                Fill(_bottomItems[level], slots + level);
+        }
+        Trim(_bottomItems, levels);
         Fan(_bottomItems);
     }
 
@@ -215,8 +228,13 @@ public sealed class OverlapScrollView : RecyclingScrollView
         {
             row = _onCreateItem!(parent);
         }
+        Fill(row, index);
+        return row;
+    }
+
+    private static void Fill(Item row, int index)
+    {
         row.index = index;
         row.init(index);
-        return row;
     }
 }

@@ -45,6 +45,13 @@ public sealed class EmojiLabelTests : LabelTest
         host.Step();
         Assert.True(pictures.Enabled);
         Assert.Equal([0], LeftEdges(pictures));
+
+        // Unchanged while off: the check that follows every print brings them back.
+        label.Enabled = false;
+        host.Step();
+        label.Enabled = true;
+        host.Step();
+        Assert.True(pictures.Enabled);
     }
 
     [Fact]

@@ -32,6 +32,9 @@ public sealed class OverlapScrollViewTests : ListTest
 
         list.Init(5, NewRow);
         Assert.Equal(("0 1 2 3 4^0", false), (Layout(), list.Enabled));
+
+        list.Init(-1, NewRow);
+        Assert.Equal(("", false), (Layout(), list.Enabled));
     }
 
     [Fact]
@@ -52,6 +55,27 @@ public sealed class OverlapScrollViewTests : ListTest
         }
     }
 
+    // Steps that do not divide a slot width evenly bring a row onto its slot only to within rounding.
+    [Theory]
+    [InlineData(1, "0^1 1^0 2 3 4 5 6^0 7^1 8^2", "1^2 2^1 3^0 4 5 6 7 8^0 9^1")]
+    [InlineData(2, "0^2 1^1 2^0 3 4 5 6 7^0 8^1 9^2", "0^2 1^1 2^0 3 4 5 6 7^0 8^1 9^2")]
+    [InlineData(3, "1^2 2^1 3^0 4 5 6 7 8^0 9^1", "0^1 1^0 2 3 4 5 6^0 7^1 8^2")]
+    public void A_row_brought_onto_a_slot_is_on_it_in_however_many_steps(int cells, string fromFirst, string fromLast)
+    {
+        NewList(slots: 5);
+        foreach (int steps in Enumerable.Range(1, 30))
+            Assert.Equal((fromFirst, fromLast), (Walk(0, -cells, steps), Walk(-5, cells, steps)));
+
+        string Walk(int start, int way, int steps)
+        {
+            list.Init(10, NewRow);
+            list.MoveRelative(Vector3.Right * start * CELL);
+            for (int step = 0; step < steps; step++)
+                list.MoveRelative(Vector3.Right * way * CELL / steps);
+            return Layout();
+        }
+    }
+
     [Fact]
     public void Being_put_back_from_beyond_the_first_slot_hands_no_row_to_a_stack()
     {
@@ -61,6 +85,21 @@ public sealed class OverlapScrollViewTests : ListTest
         Settle(list);
         Assert.Equal("0 1 2 3 4^0 5^1 6^2", Layout());
         Near(Place + new Vector2(list.initPos, 0), PlaceOf(Live[0].go));
+    }
+
+    [Fact]
+    public void Laying_out_again_keeps_each_row_on_its_slot_or_level_and_pools_only_the_first_stack()
+    {
+        NewList(slots: 5).Init(10, NewRow);
+        list.MoveRelative(Vector3.Right * -1.5f * CELL);
+        Assert.Equal("0^1 1^0 2 3 4 5 6^0 7^1 8^2", Layout());
+        var before = Made.ToDictionary(row => row, row => row.Shown);
+        var switches = Made.ToDictionary(row => row, row => row.go.Add<Switches>());
+
+        list.Init();
+        Assert.Equal("0 1 2 3 4^0 5^1 6^2", Layout());
+        Assert.Equal([2, 3, 4, 5, 6, 7, 8], Live.Select(row => before[row]));
+        Assert.Equal([0, 1], Made.Where(row => switches[row].Offs > 0).Select(row => before[row]).Order());
     }
 
     [Theory]
@@ -92,11 +131,26 @@ public sealed class OverlapScrollViewTests : ListTest
         });
     }
 
-    [Fact]
-    public void A_list_without_overlay_panels_is_reported_by_name()
+    // With fewer than two slots no row scrolls, and without overlay panels a stack has no level to take a row.
+    [Theory]
+    [InlineData(3, 0, LEVELS, "cellWidth must not be 0")]
+    [InlineData(1, CELL, LEVELS, "count must be at least 2")]
+    [InlineData(0, CELL, LEVELS, "count must be at least 2")]
+    [InlineData(3, CELL, 0, "overlayList must not be empty")]
+    public void A_list_that_cannot_work_is_reported_by_name(int slots, float cell, int levels, string rule)
     {
-        NewList(slots: 3).overlayList.Clear();
-        Assert.Contains("overlayList", Assert.Throws<TemplateException>(() => list.Init(5, NewRow)).Message);
+        NewList(slots).cellWidth = cell;
+        list.overlayList.RemoveRange(levels, LEVELS - levels);
+        var error = Assert.Throws<TemplateException>(() => list.Init(5, NewRow));
+        Assert.Equal($"Root/View: OverlapScrollView.{rule}.", error.Message);
+    }
+
+    /// <summary>Counts the times that its row was switched off.</summary>
+    private sealed class Switches : Component
+    {
+        public int Offs { get; private set; }
+
+        protected override void OnDisabled() => Offs++;
     }
 
     private Row NewRow(SceneObject parent) => Keep(new Row(parent.Transform, Vector2.One * CELL));
