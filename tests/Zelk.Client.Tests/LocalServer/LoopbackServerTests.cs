@@ -104,6 +104,30 @@ public sealed class LoopbackServerTests : IDisposable
             Assert.NotEqual(port, server.Port);
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link to itself")]
+    [InlineData("pipe")]
+    public void Whatever_stands_where_the_accounts_belong_is_refused_and_left_as_it_is(string hindrance)
+    {
+        string store = $"{Folder}/LocalServer/accounts.json";
+        server.Dispose();
+        File.Delete(store);
+        if (hindrance == "folder")
+            Directory.CreateDirectory(store);
+        else if (hindrance == "pipe")
+            Process.Start("mkfifo", store).WaitForExit();
+        else
+            File.CreateSymbolicLink(store, store);
+        var before = (Directory.Exists(store), new FileInfo(store).LinkTarget);
+
+        var refusal = Assert.Throws<InvalidDataException>(() => Restart(NetRig.KEY));
+
+        Assert.StartsWith(store, refusal.Message);
+        Assert.EndsWith("mend it, or delete it to start afresh.", refusal.Message);
+        Assert.Equal(before, (Directory.Exists(store), new FileInfo(store).LinkTarget));
+    }
+
     [Fact]
     public void A_password_is_checked_but_not_kept()
     {

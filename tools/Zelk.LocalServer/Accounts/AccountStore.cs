@@ -60,9 +60,13 @@ internal sealed class AccountStore
         try
         {
             // Whatever is there counts, so that a folder in its place is not taken for no accounts.
-            return Path.Exists(path)
-                ? JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(path), format) ?? throw new JsonException()
-                : new Contents([], []);
+            if (!Path.Exists(path))
+                return new Contents([], []);
+
+            // A pipe in its place has no length, and reading it would wait for a writer that never comes.
+            if (File.Exists(path) && !path.HoldsData())
+                throw new JsonException();
+            return JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(path), format) ?? throw new JsonException();
         }
         catch (JsonException error)
         {

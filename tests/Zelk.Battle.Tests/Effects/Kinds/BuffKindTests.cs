@@ -166,6 +166,18 @@ public sealed class BuffKindTests
         Assert.True(CanWalk(Start(new TestBuff(knockBack, knockBack)).Step()));
     }
 
+    [Fact]
+    public void A_pull_that_ends_its_own_buff_by_interrupting_it_leaves_the_figure_free()
+    {
+        var duel = new Duel((_, hero) => hero);
+        var pullAndKnockBack = new TestBuff(new TestBuffEffect(HitBackFly, 80, 500, 0, 0), new TestBuffEffect(Chain));
+
+        duel.hero.buffModule.Add(duel.enemy, duel.battle.Define(pullAndKnockBack), new SkillChainData(800, default));
+        duel.Step(2);
+
+        Assert.Equal((false, true, (0, 0, 0)), (duel.isStunned, CanWalk(duel), duel.buffs));
+    }
+
     [Theory]
     [InlineData(Pause)]
     [InlineData(ModelChg)]
