@@ -23,7 +23,7 @@ internal sealed record Launch(string DataFolder, JsonObject Settings)
     [
         ZelkDataManager.VERSION_FOLDER, ZelkDataManager.ASSET_BUNDLE_FOLDER,
         Path.GetDirectoryName(ZelkDataManager.DOWNLOAD_TEMP_FOLDER.TrimEnd('/'))!,
-        ZelkDataManager.DOWNLOAD_TEMP_FOLDER, ZelkDataManager.UNZIP_TEMP_FOLDER,
+        ZelkDataManager.DOWNLOAD_TEMP_FOLDER, ZelkDataManager.UNZIP_TEMP_FOLDER, Installation.REPLACED_FOLDER,
     ];
 
     /// <summary>Reads the settings file, if there is one, and tries the folders that the game writes to.</summary>
@@ -39,6 +39,11 @@ internal sealed record Launch(string DataFolder, JsonObject Settings)
             if (Path.Exists(update))
                 update.CreateWritableDir();
         }
+
+        // No install could write its journal there, and each would ask to be tried again for ever.
+        string journal = Path.Join(folder, Installation.JOURNAL_FILE);
+        if (Directory.Exists(journal))
+            throw new IOException($"The file {journal} cannot be written, as a folder stands in its place.");
         return new Launch(folder, settings);
     }
 

@@ -30,6 +30,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private const string DOWNLOAD_RETRY_TIP = "version_file_download_retry_tip";
     private const string UNSIGNED_RETRY_TIP = "version_file_unsigned_retry_tip";
     private const string MISFIT_RETRY_TIP = "version_files_misfit_retry_tip";
+    private const string INSTALL_RETRY_TIP = "version_files_install_retry_tip";
 
     private static readonly TimeSpan recordTimeout = TimeSpan.FromSeconds(30);
 
@@ -257,7 +258,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
 
         var record = Current.UpdatedTo(newVersion, list);
         while (!DiskWork.Try(() => MoveUnzipFiles(unzipFolder, list, record)))
-            yield return OfferRetry();
+            yield return OfferRetry(INSTALL_RETRY_TIP);
 
         _curVersion = record;
         CloseUpdateWnd();

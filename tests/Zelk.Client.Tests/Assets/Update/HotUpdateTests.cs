@@ -21,6 +21,7 @@ public sealed class HotUpdateTests : IDisposable
     private const string DOWNLOAD_RETRY = "version_file_download_retry_tip";
     private const string UNSIGNED_RETRY = "version_file_unsigned_retry_tip";
     private const string MISFIT_RETRY = "version_files_misfit_retry_tip";
+    private const string INSTALL_RETRY = "version_files_install_retry_tip";
     private const string ROLLBACK = "version_rollback_confirm_tip";
 
     private readonly UpdateRig rig = new();
@@ -78,7 +79,6 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("wrong digest")]
     [InlineData("other entry")]
     [InlineData("unwritable archive")]
-    [InlineData("unwritable target")]
     public void A_failed_download_offers_a_retry_and_leaves_the_installed_version(string fault)
     {
         rig.UpdateTo("2");
@@ -95,12 +95,8 @@ public sealed class HotUpdateTests : IDisposable
             "other entry" => new(Zip("art_notes", [1, 2, 3])),
             _ => new(archive),
         };
-        var obstacle = Directory.CreateDirectory(rig.Writable(fault switch
-        {
-            "unwritable archive" => "Temp/Download/" + SCRIPT_ARCHIVE,
-            "unwritable target" => "Version/ResourceMappings.txt",
-            _ => "Elsewhere",
-        }));
+        var obstacle = Directory.CreateDirectory(
+            rig.Writable(fault == "unwritable archive" ? "Temp/Download/" + SCRIPT_ARCHIVE : "Elsewhere"));
         string[] before = rig.Installed();
 
         rig.Check();
@@ -115,6 +111,29 @@ public sealed class HotUpdateTests : IDisposable
         rig.ConfirmAndFinish();
         Assert.Equal(("3", "3"), UpdateRig.Running);
         Assert.Empty(Directory.GetFiles(rig.Writable("Temp"), "*", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("Version/ResourceMappings.txt")]
+    [InlineData(Installation.JOURNAL_FILE)]
+    public void An_install_that_cannot_write_says_so_and_leaves_the_installed_version(string obstacle)
+    {
+        rig.UpdateTo("2");
+        rig.Content.Write("art/Fresh/Added.txt", "new");
+        rig.Publish("3");
+        var folder = Directory.CreateDirectory(rig.Writable(obstacle));
+        string[] before = rig.Installed();
+
+        rig.Check();
+        rig.Answer(yes: true);
+
+        Assert.Equal(INSTALL_RETRY, rig.AwaitQuestion());
+        Assert.Equal(before, rig.Installed());
+        Assert.Equal("2", VersionMgr.Instance.version);
+
+        folder.Delete();
+        rig.ConfirmAndFinish();
+        Assert.Equal(("3", "3"), UpdateRig.Running);
     }
 
     [Theory]
