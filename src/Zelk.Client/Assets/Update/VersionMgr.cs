@@ -4,6 +4,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using System.Runtime.CompilerServices;
 using LuaUI;
 using Zelk.Device;
 using Zelk.Engine;
@@ -242,10 +243,20 @@ public sealed class VersionMgr : Singleton<VersionMgr>
 
         byte[] buffer = new byte[BUFFER_SIZE];
         var progress = new ProgressReport(_updateWnd, totalMegabytes);
+        var result = new StrongBox<UnpackResult>();
         for (int i = 0; i < list.Count; i++)
         {
             progress.BeginFile(i + 1, list.Count);
-            yield return Download(downloadFolder, unzipFolder, list[i], buffer, progress);
+            yield return Download(downloadFolder, unzipFolder, list[i], buffer, progress, result);
+            if (result.Value != UnpackResult.Verified)
+            {
+                // The server may have moved on to another release, or mended the file: only its record can tell.
+                AskOrExit(
+                    Text(result.Value == UnpackResult.Unsigned ? UNSIGNED_RETRY_TIP : DOWNLOAD_RETRY_TIP),
+                    confirm: GetNewVersionInfo,
+                    beforeExit: () => DiskWork.Try(SaveVersion));
+                yield break;
+            }
             progress.FinishFile(list[i]);
         }
 
@@ -266,15 +277,17 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         _completeCallback?.Invoke();
     }
 
-    /// <summary>Ends only when the file lies verified in the unzip folder.</summary>
-    private IEnumerator Download(
-        string downloadFolder, string unzipFolder, AssetVersionInfo info, byte[] buffer, ProgressReport progress)
+    /// <summary>
+    /// Ends when the file has arrived, and says whether it is the one listed. A connection that fails, or a folder
+    /// that cannot be written, is tried again with the player's leave until it arrives.
+    /// </summary>
+    private IEnumerator Download(string downloadFolder, string unzipFolder, AssetVersionInfo info, byte[] buffer,
+        ProgressReport progress, StrongBox<UnpackResult> result)
     {
         string name = info.File + ZipUtility.EXTENSION;
         string archive = downloadFolder + name;
         while (true)
         {
-            var result = UnpackResult.Damaged;
             FileDownloadHandler? handler = null;
             if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive)))
             {
@@ -291,17 +304,14 @@ public sealed class VersionMgr : Singleton<VersionMgr>
                     // Unzipping holds up the frame, so the window gets one to say so first.
                     progress.Unzip();
                     yield return null;
-                    result = UpdateArchive.Unpack(archive, unzipFolder, info);
-                    if (result == UnpackResult.Verified)
-                        yield break;
+                    result.Value = UpdateArchive.Unpack(archive, unzipFolder, info);
+                    yield break;
                 }
-                else
-                {
-                    ZelkDebug.LogWarning($"[VersionMgr] {name}: {request.Error}");
-                    DiskWork.Try(handler!.Cancel);
-                }
+
+                ZelkDebug.LogWarning($"[VersionMgr] {name}: {request.Error}");
+                DiskWork.Try(handler!.Cancel);
             }
-            yield return OfferRetry(result == UnpackResult.Unsigned ? UNSIGNED_RETRY_TIP : DOWNLOAD_RETRY_TIP);
+            yield return OfferRetry();
         }
     }
 

@@ -98,6 +98,7 @@ public sealed class HotUpdateTests : IDisposable
         var obstacle = Directory.CreateDirectory(
             rig.Writable(fault == "unwritable archive" ? "Temp/Download/" + SCRIPT_ARCHIVE : "Elsewhere"));
         string[] before = rig.Installed();
+        int fetched = rig.Server.Asked.Count(file => file == RECORD);
 
         rig.Check();
         rig.Answer(yes: true);
@@ -108,9 +109,46 @@ public sealed class HotUpdateTests : IDisposable
         Assert.Empty(Directory.GetFiles(rig.Writable("Temp/Download")));
 
         obstacle.Delete();
+        bool isMismatch = fault is "not an archive" or "wrong digest" or "other entry";
+        if (isMismatch)
+            rig.Answer(yes: true);
         rig.ConfirmAndFinish();
         Assert.Equal(("3", "3"), UpdateRig.Running);
+        Assert.Equal(fetched + (isMismatch ? 2 : 1), rig.Server.Asked.Count(file => file == RECORD));
         Assert.Empty(Directory.GetFiles(rig.Writable("Temp"), "*", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("moved on", DOWNLOAD_RETRY)]
+    [InlineData("mended", UNSIGNED_RETRY)]
+    public void A_retry_after_a_file_that_is_not_the_listed_one_asks_for_the_record_again(string server, string tip)
+    {
+        rig.Publish("2");
+        if (server == "mended")
+        {
+            byte[] forged = File.ReadAllBytes(rig.Content.Output(BuiltInPackage.FOLDER + "art_notes"));
+            var record = rig.Offered;
+            record.InfoDic[SCRIPTS].Md5 = Md5Sum.Encode(forged);
+            rig.Faults[RECORD] = new(record.ToByteArray());
+            rig.Faults[SCRIPT_ARCHIVE] = new(Zip(SCRIPTS, forged));
+        }
+        rig.Check();
+        rig.AwaitQuestion();
+        if (server == "moved on")
+        {
+            rig.Content.Write("art/Fresh/Added.txt", "new");
+            rig.Publish("3");
+        }
+        rig.Answer(yes: true);
+
+        Assert.Equal(tip, rig.AwaitQuestion());
+        Assert.Equal("1", VersionMgr.Instance.version);
+        rig.Answer(yes: true);
+        rig.ConfirmAndFinish();
+
+        string genuine = rig.Offered.Version;
+        Assert.Equal((genuine, genuine), UpdateRig.Running);
+        Assert.Equal(rig.Offered.InfoDic, VersionMgr.LoadCurVersion().InfoDic);
     }
 
     [Theory]
