@@ -48,6 +48,16 @@ public sealed class Package
         return file?.Hash();
     }
 
+    /// <summary>
+    /// The first of these bare names that the package beginning at that byte holds no asset of, in any case; null when
+    /// it holds them all. When no package begins there, it holds none.
+    /// </summary>
+    public static string? FirstMissing(string path, ulong offset, IEnumerable<string> names)
+    {
+        using var file = PackageFile.Open(path, offset);
+        return names.FirstOrDefault(name => file?.Find(name) is null);
+    }
+
     public static BackgroundLoad<Package> OpenInBackground(string path, ulong offset)
     {
         var opening = Task.Run(() => PackageFile.Open(path, offset));

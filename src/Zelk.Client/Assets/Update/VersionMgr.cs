@@ -170,6 +170,18 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         }
     }
 
+    /// <summary>Opens a window that the app's own release has: downloads without it would leave the player stuck.</summary>
+    /// <param name="open">Opens it in one go, and answers whether it could be made.</param>
+    internal void OpenOrFallBack(string window, Func<bool> open)
+    {
+        if (open() || !HasDownloads)
+            return;
+
+        FallBackToBuiltIn($"the window {window} does not open on them");
+        InPlaceReload.Run();
+        open();
+    }
+
     public void SaveVersion()
     {
         if (_curVersion is not null)
@@ -261,7 +273,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         }
 
         // Each file is the publisher's, but the record that put them together is not.
-        if (!DiskWork.Try(() => ReleaseCheck.RequireWhole(name => InstalledPath(unzipFolder, name))))
+        if (!DiskWork.Try(() => RequireFit(unzipFolder)))
         {
             AskOrExit(Text(MISFIT_RETRY_TIP), confirm: GetNewVersionInfo);
             yield break;
@@ -323,6 +335,16 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     {
         ReleaseCheck.RequireIntact(downloaded);
         ReleaseCheck.RequireAligned(AssetBundleLoader.GetBundlePath);
+    }
+
+    /// <summary>The files that the game will read once the unzip folder is installed belong together.</summary>
+    private static void RequireFit(string unzipFolder)
+    {
+        ReleaseCheck.RequireWhole(name => InstalledPath(unzipFolder, name));
+        ReleaseCheck.RequireMapped(name => InstalledPath(unzipFolder, name), file =>
+            File.Exists(unzipFolder + file + NORMAL_EXT)
+                ? ResourceMappings.Parser.ParseFrom(File.ReadAllBytes(unzipFolder + file + NORMAL_EXT))
+                : ResourceModule.ReadMapping(file));
     }
 
     /// <summary>Where the game will open the package once the unzip folder is installed.</summary>

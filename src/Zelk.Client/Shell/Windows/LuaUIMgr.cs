@@ -54,6 +54,9 @@ public sealed class LuaUIMgr : Singleton<LuaUIMgr>
     public bool IsNetHolding => netBlock.IsUp
         || wndDic.Values.Any(wnd => wnd.layer == UIFormsLayer.ServerLayer && wnd.SceneObject.IsActive);
 
+    /// <summary>Whether the window of that name has been made, shown yet or not: after a failed load it has not.</summary>
+    internal bool IsMade(string wndName) => loaderDic.GetValueOrDefault(PathOf(wndName))?.wnd is not null;
+
     public void InitRoot(Transform baseRoot, Camera camera, ScreenBlurEffect? blurEffect) =>
         (root, this.camera, this.blurEffect, cameraClearFlag) = (baseRoot, camera, blurEffect, camera.ClearMode);
 

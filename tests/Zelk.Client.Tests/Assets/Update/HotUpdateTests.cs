@@ -7,6 +7,7 @@ using Google.Protobuf;
 using LuaUI;
 using Zelk.Assets;
 using Zelk.Engine.Packages;
+using Zelk.Login;
 using Zelk.Shell;
 using static Zelk.Engine.Tests.Http.CannedServer;
 
@@ -17,6 +18,7 @@ public sealed class HotUpdateTests : IDisposable
     private const string SCRIPTS = "luasrc";
     private const string SCRIPT_ARCHIVE = "luasrc.zip";
     private const string RECORD = "Version.txt";
+    private const string MAPPING = "ResourceMappings.txt";
     private const string RECORD_RETRY = "version_file_get_retry_tip";
     private const string DOWNLOAD_RETRY = "version_file_download_retry_tip";
     private const string UNSIGNED_RETRY = "version_file_unsigned_retry_tip";
@@ -219,6 +221,70 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_mapping_that_leads_paths_to_packages_without_them_is_not_installed()
+    {
+        rig.Publish("2");
+        var mapping = PublishedMapping();
+        // Each path to the package of the one after it, so that every name is still one of the set's packages.
+        string[] packages = [.. mapping.Mappings.Select(entry => entry.Bundle)];
+        for (int i = 0; i < packages.Length; i++)
+            mapping.Mappings[i].Bundle = packages[(i + 1) % packages.Length];
+        Serve(mapping);
+
+        rig.Check();
+        rig.Answer(yes: true);
+
+        Assert.Equal(MISFIT_RETRY, rig.AwaitQuestion());
+        Assert.Empty(rig.Installed());
+        rig.Answer(yes: true);
+        rig.ConfirmAndFinish();
+        Assert.Equal(("2", "2"), UpdateRig.Running);
+    }
+
+    /// <param name="isRestarted">
+    /// Whether the start finds them in place, as an earlier client installed them, rather than the reload after the
+    /// update.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Downloads_on_which_the_start_window_cannot_open_give_way_to_the_installed_release(bool isRestarted)
+    {
+        rig.Publish("2");
+        var mapping = PublishedMapping();
+        mapping.Mappings.Remove(mapping.Mappings.Single(entry => entry.Url == "ui/login/startwnd.template"));
+        if (isRestarted)
+        {
+            rig.Check();
+            rig.ConfirmAndFinish();
+            var record = rig.Offered;
+            record.InfoDic[MAPPING].Md5 = Md5Sum.Encode(mapping.ToByteArray());
+            rig.Restart(() =>
+            {
+                File.WriteAllBytes(rig.Writable("Version/" + MAPPING), mapping.ToByteArray());
+                File.WriteAllBytes(rig.Writable("Version/" + RECORD), record.ToByteArray());
+            });
+            LoginMgr.Instance.ShowStartWnd();
+        }
+        else
+        {
+            LoginMgr.Instance.ShowStartWnd();
+            Serve(mapping);
+            rig.Check();
+            rig.Answer(yes: true);
+            rig.Host.StepUntil(() => rig.IsDone);
+        }
+
+        Assert.True(LoginMgr.Instance.HasStartWnd);
+        Assert.Equal(("1", "1"), UpdateRig.Running);
+        Assert.Empty(rig.Installed());
+        rig.Check();
+        rig.ConfirmAndFinish();
+        Assert.Equal(("2", "2"), UpdateRig.Running);
+        Assert.True(LoginMgr.Instance.HasStartWnd);
+    }
+
+    [Fact]
     public void A_missing_unreadable_or_hostile_record_is_asked_for_again()
     {
         rig.Publish("2");
@@ -273,6 +339,22 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     public void Dispose() => rig.Dispose();
+
+    private ResourceMappings PublishedMapping()
+    {
+        using var zip = new ZipArchive(new MemoryStream(rig.Published(MAPPING + ZipUtility.EXTENSION)));
+        using var entry = zip.Entries[0].Open();
+        return ResourceMappings.Parser.ParseFrom(entry);
+    }
+
+    /// <summary>Serves the mapping once, with a record that lists its digest.</summary>
+    private void Serve(ResourceMappings mapping)
+    {
+        var record = rig.Offered;
+        record.InfoDic[MAPPING].Md5 = Md5Sum.Encode(mapping.ToByteArray());
+        rig.Faults[RECORD] = new(record.ToByteArray());
+        rig.Faults[MAPPING + ZipUtility.EXTENSION] = new(Zip(MAPPING, mapping.ToByteArray()));
+    }
 
     private static byte[] Zip(string name, byte[] content)
     {
