@@ -48,14 +48,11 @@ public sealed class Package
         return file?.Hash();
     }
 
-    /// <summary>
-    /// The first of these bare names that the package beginning at that byte holds no asset of, in any case; null when
-    /// it holds them all. When no package begins there, it holds none.
-    /// </summary>
-    public static string? FirstMissing(string path, ulong offset, IEnumerable<string> names)
+    /// <summary>The bare names of the assets of the package that begins at that byte; null when none does.</summary>
+    public static IReadOnlyList<string>? AssetNamesAt(string path, ulong offset)
     {
         using var file = PackageFile.Open(path, offset);
-        return names.FirstOrDefault(name => file?.Find(name) is null);
+        return file?.Names();
     }
 
     public static BackgroundLoad<Package> OpenInBackground(string path, ulong offset)

@@ -36,8 +36,8 @@ internal static class ReleaseCheck
         Require(locate, (listing, path, offset) => Package.NameAt(path, offset) == listing.Name);
 
     /// <summary>
-    /// Every path of a mapping leads to a package that the manifest of its set lists and that holds the asset: a
-    /// mapping that the record vouches for may still send the game's windows where they are not.
+    /// Each mapping leads paths to the packages that its manifest lists, and to each package's assets, all of them and
+    /// no others: the record vouches for the mapping, but not that it belongs to the same release.
     /// </summary>
     /// <param name="readMapping">The mapping of this name that the game will read.</param>
     /// <inheritdoc cref="RequireWhole"/>
@@ -46,15 +46,17 @@ internal static class ReleaseCheck
         foreach (var (file, manifestName) in sets.Where(set => File.Exists(locate(set.Manifest))))
         {
             var manifest = ReadManifest(locate, manifestName);
-            foreach (var paths in (readMapping(file)?.Mappings ?? []).GroupBy(mapping => mapping.Bundle))
+            var reached = (readMapping(file)?.Mappings ?? [])
+                .ToLookup(mapping => mapping.Bundle, mapping => Path.GetFileNameWithoutExtension(mapping.Url));
+            if (reached.FirstOrDefault(paths => manifest.HashOf(paths.Key) == default) is { } unlisted)
+                throw new InvalidDataException($"The mapping {file} names {unlisted.Key}, which is not listed.");
+
+            foreach (var listing in manifest.Listings)
             {
-                var hash = manifest.HashOf(paths.Key);
-                var names = paths.Select(mapping => Path.GetFileNameWithoutExtension(mapping.Url));
-                string? lost = hash == default
-                    ? paths.First().Url
-                    : Package.FirstMissing(locate(paths.Key), (ulong)AssetBundleLoader.OffsetOf(hash), names);
-                if (lost is not null)
-                    throw new InvalidDataException($"The mapping {file} leads {lost} to {paths.Key}, which lacks it.");
+                ulong offset = (ulong)AssetBundleLoader.OffsetOf(listing.Hash);
+                var held = Package.AssetNamesAt(locate(listing.Name), offset) ?? [];
+                if (!held.ToHashSet(StringComparer.OrdinalIgnoreCase).SetEquals(reached[listing.Name]))
+                    throw new InvalidDataException($"The mapping {file} does not fit the assets of {listing.Name}.");
             }
         }
     }

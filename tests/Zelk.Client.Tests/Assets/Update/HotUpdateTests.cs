@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using System.IO.Compression;
 using System.Linq;
 using System.Security.Cryptography;
 using Google.Protobuf;
@@ -10,6 +9,7 @@ using Zelk.Engine.Packages;
 using Zelk.Login;
 using Zelk.Shell;
 using static Zelk.Engine.Tests.Http.CannedServer;
+using static Zelk.Tests.Assets.Update.UpdateArchives;
 
 namespace Zelk.Tests.Assets.Update;
 
@@ -19,6 +19,8 @@ public sealed class HotUpdateTests : IDisposable
     private const string SCRIPT_ARCHIVE = "luasrc.zip";
     private const string RECORD = "Version.txt";
     private const string MAPPING = "ResourceMappings.txt";
+    private const string START_WINDOW = "ui/login/startwnd.template";
+    private const string START_TEMPLATE = "templates/UI/Login/StartWnd.template";
     private const string RECORD_RETRY = "version_file_get_retry_tip";
     private const string DOWNLOAD_RETRY = "version_file_download_retry_tip";
     private const string UNSIGNED_RETRY = "version_file_unsigned_retry_tip";
@@ -242,21 +244,19 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     /// <param name="isRestarted">
-    /// Whether the start finds them in place, as an earlier client installed them, rather than the reload after the
-    /// update.
+    /// Whether the start finds them in place, as an earlier client installed them from a forged mapping; otherwise the
+    /// reload after the update meets them, whose start window is no script window.
     /// </param>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Downloads_on_which_the_start_window_cannot_open_give_way_to_the_installed_release(bool isRestarted)
     {
-        rig.Publish("2");
-        var mapping = PublishedMapping();
-        mapping.Mappings.Remove(mapping.Mappings.Single(entry => entry.Url == "ui/login/startwnd.template"));
         if (isRestarted)
         {
-            rig.Check();
-            rig.ConfirmAndFinish();
+            rig.UpdateTo("2");
+            var mapping = PublishedMapping();
+            mapping.Mappings.Remove(mapping.Mappings.Single(entry => entry.Url == START_WINDOW));
             var record = rig.Offered;
             record.InfoDic[MAPPING].Md5 = Md5Sum.Encode(mapping.ToByteArray());
             rig.Restart(() =>
@@ -269,10 +269,11 @@ public sealed class HotUpdateTests : IDisposable
         else
         {
             LoginMgr.Instance.ShowStartWnd();
-            Serve(mapping);
-            rig.Check();
-            rig.Answer(yes: true);
-            rig.Host.StepUntil(() => rig.IsDone);
+            string template = File.ReadAllText(rig.Content.Source(START_TEMPLATE));
+            rig.Content.Write(START_TEMPLATE, """{ "Panel": {} }""");
+            rig.UpdateTo("2");
+            rig.Content.Write(START_TEMPLATE, template);
+            rig.Publish("2");
         }
 
         Assert.True(LoginMgr.Instance.HasStartWnd);
@@ -340,12 +341,8 @@ public sealed class HotUpdateTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    private ResourceMappings PublishedMapping()
-    {
-        using var zip = new ZipArchive(new MemoryStream(rig.Published(MAPPING + ZipUtility.EXTENSION)));
-        using var entry = zip.Entries[0].Open();
-        return ResourceMappings.Parser.ParseFrom(entry);
-    }
+    private ResourceMappings PublishedMapping() =>
+        ResourceMappings.Parser.ParseFrom(Unzip(rig.Published(MAPPING + ZipUtility.EXTENSION)));
 
     /// <summary>Serves the mapping once, with a record that lists its digest.</summary>
     private void Serve(ResourceMappings mapping)
@@ -354,14 +351,5 @@ public sealed class HotUpdateTests : IDisposable
         record.InfoDic[MAPPING].Md5 = Md5Sum.Encode(mapping.ToByteArray());
         rig.Faults[RECORD] = new(record.ToByteArray());
         rig.Faults[MAPPING + ZipUtility.EXTENSION] = new(Zip(MAPPING, mapping.ToByteArray()));
-    }
-
-    private static byte[] Zip(string name, byte[] content)
-    {
-        using var bytes = new MemoryStream();
-        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
-        using (var entry = archive.CreateEntry(name).Open())
-            entry.Write(content);
-        return bytes.ToArray();
     }
 }
