@@ -26,6 +26,10 @@ internal sealed record Launch(string DataFolder, JsonObject Settings)
         ZelkDataManager.DOWNLOAD_TEMP_FOLDER, ZelkDataManager.UNZIP_TEMP_FOLDER, Installation.REPLACED_FOLDER,
     ];
 
+    /// <summary>The install journal, and the name under which it is written before it takes its own.</summary>
+    private static readonly string[] journalFiles =
+        [Installation.JOURNAL_FILE, Installation.JOURNAL_FILE + AtomicFile.PENDING_EXTENSION];
+
     /// <summary>Reads the settings file, if there is one, and tries the folders that the game writes to.</summary>
     /// <exception cref="IOException">A folder cannot be written; the message names it.</exception>
     public static Launch Read(string dataFolder, string? settingsFile)
@@ -41,9 +45,11 @@ internal sealed record Launch(string DataFolder, JsonObject Settings)
         }
 
         // No install could write its journal there, and each would ask to be tried again for ever.
-        string journal = Path.Join(folder, Installation.JOURNAL_FILE);
-        if (Directory.Exists(journal))
-            throw new IOException($"The file {journal} cannot be written, as a folder stands in its place.");
+        foreach (string journal in journalFiles.Select(name => Path.Join(folder, name)))
+        {
+            if (Directory.Exists(journal))
+                throw new IOException($"The file {journal} cannot be written, as a folder stands in its place.");
+        }
         return new Launch(folder, settings);
     }
 

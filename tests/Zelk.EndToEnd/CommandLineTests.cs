@@ -58,6 +58,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("fetched", "The folder {0}/fetched/Temp cannot be made:")]
     [InlineData("replaced", "The folder {0}/replaced/Temp/Replaced cannot be made:")]
     [InlineData("journaled", "The file {0}/journaled/Temp/Installing.txt cannot be written, as a folder stands in its")]
+    [InlineData("pending", "The file {0}/pending/Temp/Installing.txt.tmp cannot be written, as a folder stands in its")]
     public void A_folder_that_the_game_cannot_write_to_is_named_in_one_line(string dataFolder, string reason)
     {
         // Files where the game wants folders.
@@ -69,8 +70,9 @@ public sealed class CommandLineTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path, "");
         }
-        // A folder where the game wants a file.
-        Directory.CreateDirectory(Path.Combine(folder.FullName, "journaled/Temp/Installing.txt"));
+        // Folders where the game wants files.
+        foreach (string file in (string[])["journaled/Temp/Installing.txt", "pending/Temp/Installing.txt.tmp"])
+            Directory.CreateDirectory(Path.Combine(folder.FullName, file));
         var start = new ProcessStartInfo("dotnet", [typeof(WindowHost).Assembly.Location, "--data", dataFolder])
         {
             WorkingDirectory = folder.FullName,

@@ -36,8 +36,8 @@ internal static class ReleaseCheck
         Require(locate, (listing, path, offset) => Package.NameAt(path, offset) == listing.Name);
 
     /// <summary>
-    /// Each mapping leads paths to the packages that its manifest lists, and to each package's assets, all of them and
-    /// no others: the record vouches for the mapping, but not that it belongs to the same release.
+    /// Each mapping lists a path once, and leads paths to the packages that its manifest lists and to each package's
+    /// assets, all of them and no others: the record vouches for the mapping, but not that it belongs to the release.
     /// </summary>
     /// <param name="readMapping">The mapping of this name that the game will read.</param>
     /// <inheritdoc cref="RequireWhole"/>
@@ -46,7 +46,11 @@ internal static class ReleaseCheck
         foreach (var (file, manifestName) in sets.Where(set => File.Exists(locate(set.Manifest))))
         {
             var manifest = ReadManifest(locate, manifestName);
-            var reached = (readMapping(file)?.Mappings ?? [])
+            var mappings = readMapping(file)?.Mappings ?? [];
+            if (mappings.CountBy(mapping => mapping.Url).FirstOrDefault(url => url.Value > 1) is { Key: { } repeated })
+                throw new InvalidDataException($"The mapping {file} lists {repeated} more than once.");
+
+            var reached = mappings
                 .ToLookup(mapping => mapping.Bundle, mapping => Path.GetFileNameWithoutExtension(mapping.Url));
             if (reached.FirstOrDefault(paths => manifest.HashOf(paths.Key) == default) is { } unlisted)
                 throw new InvalidDataException($"The mapping {file} names {unlisted.Key}, which is not listed.");

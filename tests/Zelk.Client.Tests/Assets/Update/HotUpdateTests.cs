@@ -222,15 +222,27 @@ public sealed class HotUpdateTests : IDisposable
         Assert.Equal(("2", "2"), UpdateRig.Running);
     }
 
-    [Fact]
-    public void A_mapping_that_leads_paths_to_packages_without_them_is_not_installed()
+    [Theory]
+    [InlineData("paths to other packages")]
+    [InlineData("a path twice")]
+    [InlineData("a path left out")]
+    public void A_mapping_that_does_not_fit_its_packages_is_not_installed(string wrong)
     {
+        rig.Content.Write("art/Fresh/Added.txt", "new");
         rig.Publish("2");
         var mapping = PublishedMapping();
-        // Each path to the package of the one after it, so that every name is still one of the set's packages.
-        string[] packages = [.. mapping.Mappings.Select(entry => entry.Bundle)];
-        for (int i = 0; i < packages.Length; i++)
-            mapping.Mappings[i].Bundle = packages[(i + 1) % packages.Length];
+        var paths = mapping.Mappings;
+        if (wrong == "a path twice")
+            paths.Add(paths[0].Clone());
+        else if (wrong == "a path left out")
+            paths.Remove(paths.Single(entry => entry.Url == "notes/release.txt"));
+        else
+        {
+            // Each path to the package of the one after it, so that every name is still one of the set's packages.
+            string[] packages = [.. paths.Select(entry => entry.Bundle)];
+            for (int i = 0; i < packages.Length; i++)
+                paths[i].Bundle = packages[(i + 1) % packages.Length];
+        }
         Serve(mapping);
 
         rig.Check();
