@@ -171,7 +171,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     }
 
     /// <summary>Opens a window that the app's own release has, which the player cannot go on without.</summary>
-    /// <param name="open">Opens it in one go, and answers whether it could be made.</param>
+    /// <param name="open">Opens it, and answers false when it could not be made.</param>
     internal void OpenOrFallBack(string window, Func<bool> open)
     {
         if (open() || !HasDownloads)

@@ -67,7 +67,7 @@ public sealed class LoginMgr : Singleton<LoginMgr>
         VersionMgr.Instance.OpenOrFallBack(StartWindow.NAME, () =>
         {
             LuaUIMgr.Instance.OpenWindow(StartWindow.NAME, OnStartWndOpen, LoaderMode.Sync, forceNew: false);
-            return LuaUIMgr.Instance.IsMade(StartWindow.NAME);
+            return LuaUIMgr.Instance.IsOpenOrLoading(StartWindow.NAME);
         });
     }
 

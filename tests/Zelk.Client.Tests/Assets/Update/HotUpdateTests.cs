@@ -298,6 +298,19 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_start_window_that_waits_for_its_template_does_not_cost_the_downloads()
+    {
+        rig.UpdateTo("2");
+        var loading = InstanceAssetLoader.Load(LuaUIMgr.PathOf(StartWindow.NAME), null, LoaderMode.Async);
+
+        LoginMgr.Instance.ShowStartWnd();
+        rig.Host.StepUntil(() => LoginMgr.Instance.HasStartWnd);
+
+        Assert.Equal(("2", "2"), UpdateRig.Running);
+        loading.Release();
+    }
+
+    [Fact]
     public void A_missing_unreadable_or_hostile_record_is_asked_for_again()
     {
         rig.Publish("2");
