@@ -23,8 +23,12 @@ internal sealed record Launch(string DataFolder, JsonObject Settings)
     [
         ZelkDataManager.VERSION_FOLDER, ZelkDataManager.ASSET_BUNDLE_FOLDER,
         Path.GetDirectoryName(ZelkDataManager.DOWNLOAD_TEMP_FOLDER.TrimEnd('/'))!,
-        ZelkDataManager.DOWNLOAD_TEMP_FOLDER, ZelkDataManager.UNZIP_TEMP_FOLDER,
+        ZelkDataManager.DOWNLOAD_TEMP_FOLDER, ZelkDataManager.UNZIP_TEMP_FOLDER, Installation.REPLACED_FOLDER,
     ];
+
+    /// <summary>The install journal, and the name under which it is written before it takes its own.</summary>
+    private static readonly string[] journalFiles =
+        [Installation.JOURNAL_FILE, Installation.JOURNAL_FILE + AtomicFile.PENDING_EXTENSION];
 
     /// <summary>Reads the settings file, if there is one, and tries the folders that the game writes to.</summary>
     /// <exception cref="IOException">A folder cannot be written; the message names it.</exception>
@@ -38,6 +42,13 @@ internal sealed record Launch(string DataFolder, JsonObject Settings)
         {
             if (Path.Exists(update))
                 update.CreateWritableDir();
+        }
+
+        // No install could write its journal there, and each would ask to be tried again for ever.
+        foreach (string journal in journalFiles.Select(name => Path.Join(folder, name)))
+        {
+            if (Directory.Exists(journal))
+                throw new IOException($"The file {journal} cannot be written, as a folder stands in its place.");
         }
         return new Launch(folder, settings);
     }

@@ -56,15 +56,23 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("updated", "The folder {0}/updated/Version cannot be made:")]
     [InlineData("unpacked", "The folder {0}/unpacked/Temp/Unzip cannot be made:")]
     [InlineData("fetched", "The folder {0}/fetched/Temp cannot be made:")]
+    [InlineData("replaced", "The folder {0}/replaced/Temp/Replaced cannot be made:")]
+    [InlineData("journaled", "The file {0}/journaled/Temp/Installing.txt cannot be written, as a folder stands in its")]
+    [InlineData("pending", "The file {0}/pending/Temp/Installing.txt.tmp cannot be written, as a folder stands in its")]
     public void A_folder_that_the_game_cannot_write_to_is_named_in_one_line(string dataFolder, string reason)
     {
         // Files where the game wants folders.
-        foreach (string file in (string[])["notes.txt", "played/Data", "updated/Version", "unpacked/Temp/Unzip", "fetched/Temp"])
+        string[] files =
+            ["notes.txt", "played/Data", "updated/Version", "unpacked/Temp/Unzip", "fetched/Temp", "replaced/Temp/Replaced"];
+        foreach (string file in files)
         {
             string path = Path.Combine(folder.FullName, file);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path, "");
         }
+        // Folders where the game wants files.
+        foreach (string file in (string[])["journaled/Temp/Installing.txt", "pending/Temp/Installing.txt.tmp"])
+            Directory.CreateDirectory(Path.Combine(folder.FullName, file));
         var start = new ProcessStartInfo("dotnet", [typeof(WindowHost).Assembly.Location, "--data", dataFolder])
         {
             WorkingDirectory = folder.FullName,

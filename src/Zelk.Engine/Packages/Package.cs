@@ -48,6 +48,13 @@ public sealed class Package
         return file?.Hash();
     }
 
+    /// <summary>The bare names of the assets of the package that begins at that byte; null when none does.</summary>
+    public static IReadOnlyList<string>? AssetNamesAt(string path, ulong offset)
+    {
+        using var file = PackageFile.Open(path, offset);
+        return file?.Names();
+    }
+
     public static BackgroundLoad<Package> OpenInBackground(string path, ulong offset)
     {
         var opening = Task.Run(() => PackageFile.Open(path, offset));

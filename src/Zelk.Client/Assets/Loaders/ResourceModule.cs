@@ -55,7 +55,8 @@ public sealed class ResourceModule : Component
 
     protected override void OnFrame() => AbstractLoader.CheckGCCollect();
 
-    private static ResourceMappings? ReadMapping(string file) => ZelkDataManager.Instance.LoadData(
+    /// <summary>The mapping of that name that a reload reads: the downloaded one, else the app's own.</summary>
+    internal static ResourceMappings? ReadMapping(string file) => ZelkDataManager.Instance.LoadData(
         file, ResourceMappings.Parser, ZelkDataManager.VERSION_FOLDER_FORMAT, needDecrypt: false);
 
     private static string? Look(ResourceMappings? mapping, string url)

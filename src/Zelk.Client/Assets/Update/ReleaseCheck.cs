@@ -15,6 +15,12 @@ internal static class ReleaseCheck
     private static readonly string[] manifests =
         [CommonAssetBundleLoader.MAIN_ASSET_BUNDLE, ExtraAssetBundleLoader.MAIN_ASSET_BUNDLE];
 
+    private static readonly (string Mapping, string Manifest)[] sets =
+    [
+        (ResourceModule.RESOURCE_MAPPING_FILE, CommonAssetBundleLoader.MAIN_ASSET_BUNDLE),
+        (ResourceModule.EXTRA_RESOURCE_MAPPING_FILE, ExtraAssetBundleLoader.MAIN_ASSET_BUNDLE),
+    ];
+
     /// <summary>Every package that a manifest lists has the content listed, where the game will open it.</summary>
     /// <param name="locate">The path at which the game will open the package of this name.</param>
     /// <exception cref="InvalidDataException">Names the first package that does not fit.</exception>
@@ -28,6 +34,36 @@ internal static class ReleaseCheck
     /// <inheritdoc cref="RequireWhole"/>
     public static void RequireAligned(Func<string, string> locate) =>
         Require(locate, (listing, path, offset) => Package.NameAt(path, offset) == listing.Name);
+
+    /// <summary>
+    /// Each mapping lists a path once, and leads paths to the packages that its manifest lists and to each package's
+    /// assets, all of them and no others: the record vouches for the mapping, but not that it belongs to the release.
+    /// </summary>
+    /// <param name="readMapping">The mapping of this name that the game will read.</param>
+    /// <inheritdoc cref="RequireWhole"/>
+    public static void RequireMapped(Func<string, string> locate, Func<string, ResourceMappings?> readMapping)
+    {
+        foreach (var (file, manifestName) in sets.Where(set => File.Exists(locate(set.Manifest))))
+        {
+            var manifest = ReadManifest(locate, manifestName);
+            var mappings = readMapping(file)?.Mappings ?? [];
+            if (mappings.CountBy(mapping => mapping.Url).FirstOrDefault(url => url.Value > 1) is { Key: { } repeated })
+                throw new InvalidDataException($"The mapping {file} lists {repeated} more than once.");
+
+            var reached = mappings
+                .ToLookup(mapping => mapping.Bundle, mapping => Path.GetFileNameWithoutExtension(mapping.Url));
+            if (reached.FirstOrDefault(paths => manifest.HashOf(paths.Key) == default) is { } unlisted)
+                throw new InvalidDataException($"The mapping {file} names {unlisted.Key}, which is not listed.");
+
+            foreach (var listing in manifest.Listings)
+            {
+                ulong offset = (ulong)AssetBundleLoader.OffsetOf(listing.Hash);
+                var held = Package.AssetNamesAt(locate(listing.Name), offset) ?? [];
+                if (!held.ToHashSet(StringComparer.OrdinalIgnoreCase).SetEquals(reached[listing.Name]))
+                    throw new InvalidDataException($"The mapping {file} does not fit the assets of {listing.Name}.");
+            }
+        }
+    }
 
     /// <summary>
     /// Every downloaded file in place that the record lists is whole: a package still bears the publisher's signature,
@@ -49,17 +85,20 @@ internal static class ReleaseCheck
     {
         foreach (string name in manifests.Where(name => File.Exists(locate(name))))
         {
-            var package = Package.Open(locate(name), AssetBundleLoader.MAIN_ASSET_OFFSET);
-            var manifest = package?.Load<PackageManifest>(AssetBundleLoader.MANIFEST_ASSET);
-            package?.Unload(destroyAssets: false);
-            if (manifest is null)
-                throw new InvalidDataException($"The manifest {name} does not read.");
-
+            var manifest = ReadManifest(locate, name);
             var misfit = manifest.Listings.FirstOrDefault(listing =>
                 !fits(listing, locate(listing.Name), (ulong)AssetBundleLoader.OffsetOf(listing.Hash)));
             if (misfit is not null)
                 throw new InvalidDataException($"The package {misfit.Name} is not the one that {name} lists.");
         }
+    }
+
+    private static PackageManifest ReadManifest(Func<string, string> locate, string name)
+    {
+        var package = Package.Open(locate(name), AssetBundleLoader.MAIN_ASSET_OFFSET);
+        var manifest = package?.Load<PackageManifest>(AssetBundleLoader.MANIFEST_ASSET);
+        package?.Unload(destroyAssets: false);
+        return manifest ?? throw new InvalidDataException($"The manifest {name} does not read.");
     }
 
     private static bool IsIntact(string path, AssetVersionInfo listed)

@@ -4,6 +4,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using System.Runtime.CompilerServices;
 using LuaUI;
 using Zelk.Device;
 using Zelk.Engine;
@@ -30,6 +31,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private const string DOWNLOAD_RETRY_TIP = "version_file_download_retry_tip";
     private const string UNSIGNED_RETRY_TIP = "version_file_unsigned_retry_tip";
     private const string MISFIT_RETRY_TIP = "version_files_misfit_retry_tip";
+    private const string INSTALL_RETRY_TIP = "version_files_install_retry_tip";
 
     private static readonly TimeSpan recordTimeout = TimeSpan.FromSeconds(30);
 
@@ -168,6 +170,18 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         }
     }
 
+    /// <summary>Opens a window that the app's own release has, which the player cannot go on without.</summary>
+    /// <param name="open">Opens it, and answers false when it could not be made.</param>
+    internal void OpenOrFallBack(string window, Func<bool> open)
+    {
+        if (open() || !HasDownloads)
+            return;
+
+        FallBackToBuiltIn($"the window {window} does not open on them");
+        InPlaceReload.Run();
+        open();
+    }
+
     public void SaveVersion()
     {
         if (_curVersion is not null)
@@ -241,15 +255,25 @@ public sealed class VersionMgr : Singleton<VersionMgr>
 
         byte[] buffer = new byte[BUFFER_SIZE];
         var progress = new ProgressReport(_updateWnd, totalMegabytes);
+        var result = new StrongBox<UnpackResult>();
         for (int i = 0; i < list.Count; i++)
         {
             progress.BeginFile(i + 1, list.Count);
-            yield return Download(downloadFolder, unzipFolder, list[i], buffer, progress);
+            yield return Download(downloadFolder, unzipFolder, list[i], buffer, progress, result);
+            if (result.Value != UnpackResult.Verified)
+            {
+                // The server may have moved on to another release, or mended the file: only its record can tell.
+                AskOrExit(
+                    Text(result.Value == UnpackResult.Unsigned ? UNSIGNED_RETRY_TIP : DOWNLOAD_RETRY_TIP),
+                    confirm: GetNewVersionInfo,
+                    beforeExit: () => DiskWork.Try(SaveVersion));
+                yield break;
+            }
             progress.FinishFile(list[i]);
         }
 
         // Each file is the publisher's, but the record that put them together is not.
-        if (!DiskWork.Try(() => ReleaseCheck.RequireWhole(name => InstalledPath(unzipFolder, name))))
+        if (!DiskWork.Try(() => RequireFit(unzipFolder)))
         {
             AskOrExit(Text(MISFIT_RETRY_TIP), confirm: GetNewVersionInfo);
             yield break;
@@ -257,7 +281,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
 
         var record = Current.UpdatedTo(newVersion, list);
         while (!DiskWork.Try(() => MoveUnzipFiles(unzipFolder, list, record)))
-            yield return OfferRetry();
+            yield return OfferRetry(INSTALL_RETRY_TIP);
 
         _curVersion = record;
         CloseUpdateWnd();
@@ -265,15 +289,17 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         _completeCallback?.Invoke();
     }
 
-    /// <summary>Ends only when the file lies verified in the unzip folder.</summary>
-    private IEnumerator Download(
-        string downloadFolder, string unzipFolder, AssetVersionInfo info, byte[] buffer, ProgressReport progress)
+    /// <summary>
+    /// Ends when the file has arrived, and says whether it is the one listed. A connection that fails, or a folder
+    /// that cannot be written, is tried again with the player's leave until it arrives.
+    /// </summary>
+    private IEnumerator Download(string downloadFolder, string unzipFolder, AssetVersionInfo info, byte[] buffer,
+        ProgressReport progress, StrongBox<UnpackResult> result)
     {
         string name = info.File + ZipUtility.EXTENSION;
         string archive = downloadFolder + name;
         while (true)
         {
-            var result = UnpackResult.Damaged;
             FileDownloadHandler? handler = null;
             if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive)))
             {
@@ -290,17 +316,14 @@ public sealed class VersionMgr : Singleton<VersionMgr>
                     // Unzipping holds up the frame, so the window gets one to say so first.
                     progress.Unzip();
                     yield return null;
-                    result = UpdateArchive.Unpack(archive, unzipFolder, info);
-                    if (result == UnpackResult.Verified)
-                        yield break;
+                    result.Value = UpdateArchive.Unpack(archive, unzipFolder, info);
+                    yield break;
                 }
-                else
-                {
-                    ZelkDebug.LogWarning($"[VersionMgr] {name}: {request.Error}");
-                    DiskWork.Try(handler!.Cancel);
-                }
+
+                ZelkDebug.LogWarning($"[VersionMgr] {name}: {request.Error}");
+                DiskWork.Try(handler!.Cancel);
             }
-            yield return OfferRetry(result == UnpackResult.Unsigned ? UNSIGNED_RETRY_TIP : DOWNLOAD_RETRY_TIP);
+            yield return OfferRetry();
         }
     }
 
@@ -312,6 +335,16 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     {
         ReleaseCheck.RequireIntact(downloaded);
         ReleaseCheck.RequireAligned(AssetBundleLoader.GetBundlePath);
+    }
+
+    /// <summary>The files that the game will read once the unzip folder is installed belong together.</summary>
+    private static void RequireFit(string unzipFolder)
+    {
+        ReleaseCheck.RequireWhole(name => InstalledPath(unzipFolder, name));
+        ReleaseCheck.RequireMapped(name => InstalledPath(unzipFolder, name), file =>
+            File.Exists(unzipFolder + file + NORMAL_EXT)
+                ? ResourceMappings.Parser.ParseFrom(File.ReadAllBytes(unzipFolder + file + NORMAL_EXT))
+                : ResourceModule.ReadMapping(file));
     }
 
     /// <summary>Where the game will open the package once the unzip folder is installed.</summary>

@@ -64,7 +64,11 @@ public sealed class LoginMgr : Singleton<LoginMgr>
             return;
 
         ZelkDebug.Log("Show Start Wnd");
-        LuaUIMgr.Instance.OpenWindow(StartWindow.NAME, OnStartWndOpen, LoaderMode.Sync, forceNew: false);
+        VersionMgr.Instance.OpenOrFallBack(StartWindow.NAME, () =>
+        {
+            LuaUIMgr.Instance.OpenWindow(StartWindow.NAME, OnStartWndOpen, LoaderMode.Sync, forceNew: false);
+            return LuaUIMgr.Instance.IsOpenOrLoading(StartWindow.NAME);
+        });
     }
 
     public void CloseStartWnd()

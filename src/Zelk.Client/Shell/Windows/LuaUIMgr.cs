@@ -54,6 +54,9 @@ public sealed class LuaUIMgr : Singleton<LuaUIMgr>
     public bool IsNetHolding => netBlock.IsUp
         || wndDic.Values.Any(wnd => wnd.layer == UIFormsLayer.ServerLayer && wnd.SceneObject.IsActive);
 
+    /// <summary>Whether the window of that name is made or on its way: a load that failed leaves neither.</summary>
+    internal bool IsOpenOrLoading(string wndName) => loaderDic.ContainsKey(PathOf(wndName));
+
     public void InitRoot(Transform baseRoot, Camera camera, ScreenBlurEffect? blurEffect) =>
         (root, this.camera, this.blurEffect, cameraClearFlag) = (baseRoot, camera, blurEffect, camera.ClearMode);
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -61,6 +62,26 @@ internal sealed class PackageFile : IDisposable
                     return entry;
             }
             return null;
+        }
+        catch (Exception error) when (IsUnreadable(error))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The bare names of all its entries; null when they cannot all be read.</summary>
+    public List<string>? Names()
+    {
+        try
+        {
+            var names = new List<string>();
+            for (int index = 0; index < header.SlotCount; index++)
+            {
+                var slot = MemoryMarshal.Read<Slot>(Read(header.SlotAt(index), Slot.Size));
+                if (!slot.IsEmpty)
+                    names.Add(Read(slot).Name);
+            }
+            return names;
         }
         catch (Exception error) when (IsUnreadable(error))
         {

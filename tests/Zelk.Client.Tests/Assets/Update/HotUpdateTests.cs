@@ -1,14 +1,15 @@
 using System;
 using System.IO;
-using System.IO.Compression;
 using System.Linq;
 using System.Security.Cryptography;
 using Google.Protobuf;
 using LuaUI;
 using Zelk.Assets;
 using Zelk.Engine.Packages;
+using Zelk.Login;
 using Zelk.Shell;
 using static Zelk.Engine.Tests.Http.CannedServer;
+using static Zelk.Tests.Assets.Update.UpdateArchives;
 
 namespace Zelk.Tests.Assets.Update;
 
@@ -17,10 +18,14 @@ public sealed class HotUpdateTests : IDisposable
     private const string SCRIPTS = "luasrc";
     private const string SCRIPT_ARCHIVE = "luasrc.zip";
     private const string RECORD = "Version.txt";
+    private const string MAPPING = "ResourceMappings.txt";
+    private const string START_WINDOW = "ui/login/startwnd.template";
+    private const string START_TEMPLATE = "templates/UI/Login/StartWnd.template";
     private const string RECORD_RETRY = "version_file_get_retry_tip";
     private const string DOWNLOAD_RETRY = "version_file_download_retry_tip";
     private const string UNSIGNED_RETRY = "version_file_unsigned_retry_tip";
     private const string MISFIT_RETRY = "version_files_misfit_retry_tip";
+    private const string INSTALL_RETRY = "version_files_install_retry_tip";
     private const string ROLLBACK = "version_rollback_confirm_tip";
 
     private readonly UpdateRig rig = new();
@@ -78,7 +83,6 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("wrong digest")]
     [InlineData("other entry")]
     [InlineData("unwritable archive")]
-    [InlineData("unwritable target")]
     public void A_failed_download_offers_a_retry_and_leaves_the_installed_version(string fault)
     {
         rig.UpdateTo("2");
@@ -95,13 +99,10 @@ public sealed class HotUpdateTests : IDisposable
             "other entry" => new(Zip("art_notes", [1, 2, 3])),
             _ => new(archive),
         };
-        var obstacle = Directory.CreateDirectory(rig.Writable(fault switch
-        {
-            "unwritable archive" => "Temp/Download/" + SCRIPT_ARCHIVE,
-            "unwritable target" => "Version/ResourceMappings.txt",
-            _ => "Elsewhere",
-        }));
+        var obstacle = Directory.CreateDirectory(
+            rig.Writable(fault == "unwritable archive" ? "Temp/Download/" + SCRIPT_ARCHIVE : "Elsewhere"));
         string[] before = rig.Installed();
+        int fetched = rig.Server.Asked.Count(file => file == RECORD);
 
         rig.Check();
         rig.Answer(yes: true);
@@ -112,9 +113,69 @@ public sealed class HotUpdateTests : IDisposable
         Assert.Empty(Directory.GetFiles(rig.Writable("Temp/Download")));
 
         obstacle.Delete();
+        bool isMismatch = fault is "not an archive" or "wrong digest" or "other entry";
+        if (isMismatch)
+            rig.Answer(yes: true);
         rig.ConfirmAndFinish();
         Assert.Equal(("3", "3"), UpdateRig.Running);
+        Assert.Equal(fetched + (isMismatch ? 2 : 1), rig.Server.Asked.Count(file => file == RECORD));
         Assert.Empty(Directory.GetFiles(rig.Writable("Temp"), "*", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("moved on", DOWNLOAD_RETRY)]
+    [InlineData("mended", UNSIGNED_RETRY)]
+    public void A_retry_after_a_file_that_is_not_the_listed_one_asks_for_the_record_again(string server, string tip)
+    {
+        rig.Publish("2");
+        if (server == "mended")
+        {
+            byte[] forged = File.ReadAllBytes(rig.Content.Output(BuiltInPackage.FOLDER + "art_notes"));
+            var record = rig.Offered;
+            record.InfoDic[SCRIPTS].Md5 = Md5Sum.Encode(forged);
+            rig.Faults[RECORD] = new(record.ToByteArray());
+            rig.Faults[SCRIPT_ARCHIVE] = new(Zip(SCRIPTS, forged));
+        }
+        rig.Check();
+        rig.AwaitQuestion();
+        if (server == "moved on")
+        {
+            rig.Content.Write("art/Fresh/Added.txt", "new");
+            rig.Publish("3");
+        }
+        rig.Answer(yes: true);
+
+        Assert.Equal(tip, rig.AwaitQuestion());
+        Assert.Equal("1", VersionMgr.Instance.version);
+        rig.Answer(yes: true);
+        rig.ConfirmAndFinish();
+
+        string genuine = rig.Offered.Version;
+        Assert.Equal((genuine, genuine), UpdateRig.Running);
+        Assert.Equal(rig.Offered.InfoDic, VersionMgr.LoadCurVersion().InfoDic);
+    }
+
+    [Theory]
+    [InlineData("Version/ResourceMappings.txt")]
+    [InlineData(Installation.JOURNAL_FILE)]
+    public void An_install_that_cannot_write_says_so_and_leaves_the_installed_version(string obstacle)
+    {
+        rig.UpdateTo("2");
+        rig.Content.Write("art/Fresh/Added.txt", "new");
+        rig.Publish("3");
+        var folder = Directory.CreateDirectory(rig.Writable(obstacle));
+        string[] before = rig.Installed();
+
+        rig.Check();
+        rig.Answer(yes: true);
+
+        Assert.Equal(INSTALL_RETRY, rig.AwaitQuestion());
+        Assert.Equal(before, rig.Installed());
+        Assert.Equal("2", VersionMgr.Instance.version);
+
+        folder.Delete();
+        rig.ConfirmAndFinish();
+        Assert.Equal(("3", "3"), UpdateRig.Running);
     }
 
     [Theory]
@@ -159,6 +220,94 @@ public sealed class HotUpdateTests : IDisposable
         rig.Answer(yes: true);
         rig.ConfirmAndFinish();
         Assert.Equal(("2", "2"), UpdateRig.Running);
+    }
+
+    [Theory]
+    [InlineData("paths to other packages")]
+    [InlineData("a path twice")]
+    [InlineData("a path left out")]
+    public void A_mapping_that_does_not_fit_its_packages_is_not_installed(string wrong)
+    {
+        rig.Content.Write("art/Fresh/Added.txt", "new");
+        rig.Publish("2");
+        var mapping = PublishedMapping();
+        var paths = mapping.Mappings;
+        if (wrong == "a path twice")
+            paths.Add(paths[0].Clone());
+        else if (wrong == "a path left out")
+            paths.Remove(paths.Single(entry => entry.Url == "notes/release.txt"));
+        else
+        {
+            // Each path to the package of the one after it, so that every name is still one of the set's packages.
+            string[] packages = [.. paths.Select(entry => entry.Bundle)];
+            for (int i = 0; i < packages.Length; i++)
+                paths[i].Bundle = packages[(i + 1) % packages.Length];
+        }
+        Serve(mapping);
+
+        rig.Check();
+        rig.Answer(yes: true);
+
+        Assert.Equal(MISFIT_RETRY, rig.AwaitQuestion());
+        Assert.Empty(rig.Installed());
+        rig.Answer(yes: true);
+        rig.ConfirmAndFinish();
+        Assert.Equal(("2", "2"), UpdateRig.Running);
+    }
+
+    /// <param name="isRestarted">
+    /// Whether the start finds them in place, as an earlier client installed them from a forged mapping; otherwise the
+    /// reload after the update meets them, whose start window is no script window.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Downloads_on_which_the_start_window_cannot_open_give_way_to_the_installed_release(bool isRestarted)
+    {
+        if (isRestarted)
+        {
+            rig.UpdateTo("2");
+            var mapping = PublishedMapping();
+            mapping.Mappings.Remove(mapping.Mappings.Single(entry => entry.Url == START_WINDOW));
+            var record = rig.Offered;
+            record.InfoDic[MAPPING].Md5 = Md5Sum.Encode(mapping.ToByteArray());
+            rig.Restart(() =>
+            {
+                File.WriteAllBytes(rig.Writable("Version/" + MAPPING), mapping.ToByteArray());
+                File.WriteAllBytes(rig.Writable("Version/" + RECORD), record.ToByteArray());
+            });
+            LoginMgr.Instance.ShowStartWnd();
+        }
+        else
+        {
+            LoginMgr.Instance.ShowStartWnd();
+            string template = File.ReadAllText(rig.Content.Source(START_TEMPLATE));
+            rig.Content.Write(START_TEMPLATE, """{ "Panel": {} }""");
+            rig.UpdateTo("2");
+            rig.Content.Write(START_TEMPLATE, template);
+            rig.Publish("2");
+        }
+
+        Assert.True(LoginMgr.Instance.HasStartWnd);
+        Assert.Equal(("1", "1"), UpdateRig.Running);
+        Assert.Empty(rig.Installed());
+        rig.Check();
+        rig.ConfirmAndFinish();
+        Assert.Equal(("2", "2"), UpdateRig.Running);
+        Assert.True(LoginMgr.Instance.HasStartWnd);
+    }
+
+    [Fact]
+    public void A_start_window_that_waits_for_its_template_does_not_cost_the_downloads()
+    {
+        rig.UpdateTo("2");
+        var loading = InstanceAssetLoader.Load(LuaUIMgr.PathOf(StartWindow.NAME), null, LoaderMode.Async);
+
+        LoginMgr.Instance.ShowStartWnd();
+        rig.Host.StepUntil(() => LoginMgr.Instance.HasStartWnd);
+
+        Assert.Equal(("2", "2"), UpdateRig.Running);
+        loading.Release();
     }
 
     [Fact]
@@ -217,12 +366,15 @@ public sealed class HotUpdateTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    private static byte[] Zip(string name, byte[] content)
+    private ResourceMappings PublishedMapping() =>
+        ResourceMappings.Parser.ParseFrom(Unzip(rig.Published(MAPPING + ZipUtility.EXTENSION)));
+
+    /// <summary>Serves the mapping once, with a record that lists its digest.</summary>
+    private void Serve(ResourceMappings mapping)
     {
-        using var bytes = new MemoryStream();
-        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
-        using (var entry = archive.CreateEntry(name).Open())
-            entry.Write(content);
-        return bytes.ToArray();
+        var record = rig.Offered;
+        record.InfoDic[MAPPING].Md5 = Md5Sum.Encode(mapping.ToByteArray());
+        rig.Faults[RECORD] = new(record.ToByteArray());
+        rig.Faults[MAPPING + ZipUtility.EXTENSION] = new(Zip(MAPPING, mapping.ToByteArray()));
     }
 }

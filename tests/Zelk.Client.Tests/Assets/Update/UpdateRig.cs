@@ -45,6 +45,7 @@ internal sealed class UpdateRig : IDisposable
         Content.Write("templates/UI/Base/BlockWnd.template", """{ "Panel": {} }""");
         WriteWindow("Base", "ConfirmWnd", CONFIRM_SCRIPT);
         WriteWindow("Login", "UpdateWnd", UPDATE_SCRIPT);
+        WriteWindow("Login", "StartWnd", "");
         WriteRelease(version);
         Content.Pack();
 

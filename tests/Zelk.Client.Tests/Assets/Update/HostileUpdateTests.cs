@@ -1,0 +1,229 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using Google.Protobuf;
+using Xunit.Abstractions;
+using Zelk.Assets;
+using Zelk.Login;
+using Zelk.Shell;
+using static Zelk.Tests.Assets.Update.UpdateArchives;
+
+namespace Zelk.Tests.Assets.Update;
+
+/// <summary>
+/// An update server that serves one file of its release wrong, once, and is genuine again afterwards; or one that moves
+/// on to another release while the player downloads. Set ZELK_HOSTILE_UPDATE to "full" for every file in every way; by
+/// default a few cases stand for the rest.
+/// </summary>
+public sealed class HostileUpdateTests(ITestOutputHelper output)
+{
+    private const string VARIABLE = "ZELK_HOSTILE_UPDATE";
+    private const string FULL = "full";
+    private const string RECORD = "Version.txt";
+    private const string MAPPING = "ResourceMappings.txt";
+    private const string EXTRA_MAPPING = "ExtraResourceMappings.txt";
+    private const string MANIFEST = "AssetBundles";
+    private const string EXTRA_MANIFEST = "ExtraAssetBundles";
+    private const string SCRIPTS = "luasrc";
+    private const string OTHER_PACKAGE = "art_notes";
+    private const string SIZE_QUESTION = "Download";
+
+    /// <summary>Some bytes in the middle changed, the record left as it is.</summary>
+    private const string DAMAGED = "damaged";
+
+    /// <summary>The file of another genuine release, with its digest in the record.</summary>
+    private const string OTHER_RELEASE = "another release's";
+
+    /// <summary>A file that reads well but is not the one, with its digest in the record.</summary>
+    private const string WRONG = "well-formed, wrong";
+
+    /// <summary>A new release is published between the record and its files.</summary>
+    private const string MOVED_ON = "the server moves on";
+
+    /// <summary>More retries than any case needs: the player would be asked for ever.</summary>
+    private const int MOST_QUESTIONS = 6;
+
+    private static readonly string[] files = [RECORD, MAPPING, EXTRA_MAPPING, MANIFEST, EXTRA_MANIFEST, SCRIPTS];
+
+    /// <summary>Each of these went wrong before it was mended.</summary>
+    private static readonly (string File, string Fault)[] sample =
+    [
+        (MAPPING, WRONG),
+        (MAPPING, OTHER_RELEASE),
+        (SCRIPTS, DAMAGED),
+        (RECORD, MOVED_ON),
+    ];
+
+    [Fact]
+    public void A_server_that_serves_a_wrong_file_once_leaves_a_way_to_its_genuine_release()
+    {
+        var cases = Environment.GetEnvironmentVariable(VARIABLE) == FULL
+            ? [.. files.SelectMany(file => new[] { DAMAGED, OTHER_RELEASE, WRONG }.Select(fault => (file, fault))),
+                (RECORD, MOVED_ON)]
+            : sample;
+
+        List<string> rows = [], faults = [];
+        foreach (var (file, fault) in cases)
+        {
+            using var rig = new UpdateRig();
+            var (outcome, isFault) = Run(rig, file, fault);
+            rows.Add($"| {file} | {fault} | {(isFault ? "FAULT: " : "")}{outcome} |");
+            if (isFault)
+                faults.Add(rows[^1]);
+        }
+
+        output.WriteLine(string.Join('\n', ["| served file | fault | outcome |", "|---|---|---|", .. rows]));
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <returns>What the player was asked and came to, and whether that is a fault.</returns>
+    private static (string Outcome, bool IsFault) Run(UpdateRig rig, string file, string fault)
+    {
+        var other = Publish(rig, "2");
+        Publish(rig, "3");
+        string[] outside = Outside(rig);
+        string genuine = "3";
+        Serve(rig, file, fault, other);
+
+        var asked = Drive(rig, () =>
+        {
+            if (fault == MOVED_ON && genuine == "3")
+                Publish(rig, genuine = "4");
+        });
+        LoginMgr.Instance.ShowStartWnd();
+        string outcome = $"asked {Listed(asked)}, runs {Release()}";
+        if (!LoginMgr.Instance.HasStartWnd || asked.Count > MOST_QUESTIONS)
+            return (outcome + ", with no start window or asking for ever", true);
+
+        rig.Restart();
+        LoginMgr.Instance.ShowStartWnd();
+        var askedAgain = Drive(rig, () => { });
+        outcome += $"; next start asked {Listed(askedAgain)}, runs {Release()}";
+        if (!Outside(rig).SequenceEqual(outside))
+            return (outcome + ", and wrote outside its folder", true);
+        bool isStuck = !LoginMgr.Instance.HasStartWnd || askedAgain.Count > MOST_QUESTIONS;
+        return (outcome, isStuck || Release() != genuine);
+
+        string Release()
+        {
+            var (script, asset) = UpdateRig.Running;
+            var added = (UpdateRig.ReadAsset($"Notes/{genuine}.txt"), UpdateRig.ReadAsset($"Extras/{genuine}.txt"));
+            return (script, asset, added) == (genuine, genuine, (genuine, genuine))
+                ? genuine
+                : $"{VersionMgr.Instance.version}, with the scripts of {script} and the assets of {asset}";
+        }
+    }
+
+    private static string Listed(List<string> questions) =>
+        questions.Count == 0 ? "nothing" : string.Join(", ", questions);
+
+    /// <summary>Packs a release with a new asset in each set, and answers the files that it serves.</summary>
+    private static Dictionary<string, byte[]> Publish(UpdateRig rig, string version)
+    {
+        rig.Content.Write($"art/Notes/{version}.txt", version);
+        rig.Content.Write($"extra/art/Extras/{version}.txt", version);
+        rig.Publish(version);
+        return files.ToDictionary(file => file, file => rig.Published(Served(file)));
+    }
+
+    private static void Serve(UpdateRig rig, string file, string fault, Dictionary<string, byte[]> other)
+    {
+        var record = rig.Offered;
+        byte[] served = rig.Published(Served(file));
+        switch (fault)
+        {
+            case DAMAGED:
+                for (int i = served.Length / 2; i < served.Length / 2 + 4; i++)
+                    served[i] ^= 0xFF;
+                rig.Faults[Served(file)] = new(served);
+                return;
+            case OTHER_RELEASE when file == RECORD:
+                rig.Faults[RECORD] = new(other[RECORD]);
+                return;
+            case OTHER_RELEASE:
+                record.InfoDic[file].Md5 = AssetVersion.Parser.ParseFrom(other[RECORD]).InfoDic[file].Md5;
+                rig.Faults[RECORD] = new(record.ToByteArray());
+                rig.Faults[Served(file)] = new(other[file]);
+                return;
+            case WRONG when file == RECORD:
+                // Each file listed with the digest of the one before it.
+                string[] digests = [.. record.Infos.Select(info => info.Md5)];
+                for (int i = 0; i < digests.Length; i++)
+                    record.Infos[i].Md5 = digests[(i + digests.Length - 1) % digests.Length];
+                rig.Faults[RECORD] = new(record.ToByteArray());
+                return;
+            case WRONG:
+                byte[] wrong = WrongFile(rig, file);
+                record.InfoDic[file].Md5 = Md5Sum.Encode(wrong);
+                rig.Faults[RECORD] = new(record.ToByteArray());
+                rig.Faults[Served(file)] = new(Zip(file, wrong));
+                return;
+        }
+    }
+
+    /// <summary>
+    /// A mapping that leads every path to the scripts' package; a package, or a manifest, of ours under another name.
+    /// </summary>
+    private static byte[] WrongFile(UpdateRig rig, string file)
+    {
+        if (Installation.IsRecord(file))
+        {
+            var mapping = ResourceMappings.Parser.ParseFrom(Unzip(rig.Published(Served(file))));
+            foreach (var entry in mapping.Mappings)
+                entry.Bundle = SCRIPTS;
+            return mapping.ToByteArray();
+        }
+
+        string stranger = file switch
+        {
+            MANIFEST => EXTRA_MANIFEST,
+            EXTRA_MANIFEST => MANIFEST,
+            _ => OTHER_PACKAGE,
+        };
+        return Unzip(rig.Published(Served(stranger)));
+    }
+
+    /// <summary>Checks for the update, and confirms every question, until the check calls back.</summary>
+    /// <param name="onFirstQuestion">Runs before the first question is answered.</param>
+    /// <returns>The questions, by key; the size question as "Download".</returns>
+    private static List<string> Drive(UpdateRig rig, Action onFirstQuestion)
+    {
+        var asked = new List<string>();
+        rig.Check();
+        while (asked.Count <= MOST_QUESTIONS)
+        {
+            rig.Host.StepUntil(() => rig.IsDone || LuaModule.Instance.Get<Action<bool>>("answer") is not null);
+            if (rig.IsDone)
+                break;
+            string question = rig.AwaitQuestion();
+            asked.Add(question.StartsWith(SIZE_QUESTION, StringComparison.Ordinal) ? SIZE_QUESTION : question);
+            if (asked.Count == 1)
+                onFirstQuestion();
+            rig.Answer(yes: true);
+        }
+        return asked;
+    }
+
+    /// <summary>
+    /// The name and digest of every file outside the game's writable folder, but for the content, the release on the
+    /// server and the packer's stamp, which the test itself writes.
+    /// </summary>
+    private static string[] Outside(UpdateRig rig)
+    {
+        string root = Path.GetFullPath(rig.Content.Output(".."));
+        string[] skipped =
+        [
+            .. new[] { rig.Content.Source(""), rig.Writable(""), rig.Content.Output("server/") }
+                .Append(rig.Content.Output(".packed")).Select(Path.GetFullPath),
+        ];
+        return
+        [
+            .. Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
+                .Where(path => !skipped.Any(place => path.StartsWith(place, StringComparison.Ordinal)))
+                .Select(path => $"{Path.GetRelativePath(root, path)} {Md5Sum.EncodeFile(path)}").Order(),
+        ];
+    }
+
+    private static string Served(string file) => file == RECORD ? RECORD : file + ZipUtility.EXTENSION;
+}
