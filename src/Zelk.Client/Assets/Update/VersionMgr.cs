@@ -275,7 +275,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         {
             var result = UnpackResult.Damaged;
             FileDownloadHandler? handler = null;
-            if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive)))
+            if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive, info.MostZipBytes)))
             {
                 using var request = HttpRequest.Get(_updateUrl + Uri.EscapeDataString(name), handler);
                 do
@@ -285,7 +285,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
                 }
                 while (!request.IsOver);
 
-                if (request.Error is null)
+                // What was stopped for being longer than listed fails as a mismatch, as it is not the file listed.
+                if (request.Error is null || handler!.IsOverrun)
                 {
                     // Unzipping holds up the frame, so the window gets one to say so first.
                     progress.Unzip();
