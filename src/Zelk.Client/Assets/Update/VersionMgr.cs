@@ -79,8 +79,11 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         }
 
         // A download counts on the app for the files that had not changed, and a new app may hold other ones.
-        bool keepsDownloads = VersionOrder.Compare(downloaded.Version, builtIn.Version) > 0
+        bool isNewer = VersionOrder.Compare(downloaded.Version, builtIn.Version) > 0;
+        bool keepsDownloads = isNewer
             && downloaded.Infos.All(info => builtIn.Lists(info) || File.Exists(Installation.TargetOf(info.File)));
+        if (!isNewer && !VersionOrder.IsReadable(downloaded.Version))
+            WarnUnreadable(downloaded.Version, builtIn.Version);
         if (!keepsDownloads)
         {
             _curVersion = builtIn;
@@ -173,6 +176,11 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         if (_curVersion is not null)
             Store.WriteData(VERSION_FILE, _curVersion, VERSION_FOLDER_FORMAT, ZelkDataType.Protobuf, dontEncrypt: true);
     }
+
+    /// <summary>Whatever the log switch says: the release that one start downloads, the next removes.</summary>
+    private static void WarnUnreadable(string downloaded, string builtIn) => Log.Warning(
+        $"[VersionMgr] The downloaded version \"{downloaded}\" is no version that can be compared with the installed "
+        + $"{builtIn}, and as text it does not come after it: the downloads are removed.");
 
     private static string Text(string key) => NativeMgr.Instance.GetText(key);
 
