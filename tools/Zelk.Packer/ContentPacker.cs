@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
@@ -96,9 +97,17 @@ public static class ContentPacker
     private static OutputFile AsResource(OutputFile record) =>
         record with { Name = ZelkDataManager.VERSION_FOLDER + record.Name };
 
+    /// <summary>Why clients could not compare the version with theirs, or none when they can.</summary>
+    internal static string? Unreadable(string version) => VersionOrder.IsReadable(version)
+        ? null
+        : $"\"{version}\" is no version that the game can compare: give numbers with dots between, such as 1.0.1.";
+
     private static string VersionOf(PackOptions options)
     {
         string file = Path.Combine(options.ContentFolder, VERSION_SOURCE);
-        return options.Version ?? (File.Exists(file) ? File.ReadAllText(file).Trim() : FIRST_VERSION);
+        string version = options.Version ?? (File.Exists(file) ? File.ReadAllText(file).Trim() : FIRST_VERSION);
+        return Unreadable(version) is { } problem
+            ? throw (options.Version is null ? new ContentException(file, problem) : new ArgumentException(problem))
+            : version;
     }
 }

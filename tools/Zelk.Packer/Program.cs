@@ -27,6 +27,11 @@ internal static class Program
             Description = "Offer the content as an update to this version, and leave the installed game as it is.",
             HelpName = "VERSION",
         };
+        update.Validators.Add(result =>
+        {
+            if (ContentPacker.Unreadable(result.GetValueOrDefault<string>() ?? "") is { } problem)
+                result.AddError(problem);
+        });
         var command = new RootCommand("Packs the content.") { content, output, cache, key, update };
         command.SetAction(parsed => Pack(new(parsed.GetRequiredValue(content), parsed.GetRequiredValue(output))
         {

@@ -16,6 +16,9 @@ public sealed class HttpRequest : Wait, IDisposable
     private const int BACKLOG_BYTES = 16 << 20;
     private const int SEGMENT_BYTES = 64 << 10;
 
+    /// <summary>The most that a request without a handler holds, against a server that never ends a body.</summary>
+    internal const int MAX_BODY_BYTES = 64 << 20;
+
     private static readonly HostLocal<HttpService> Service = new(() => new HttpService());
 
     private readonly Pipe arrived = new(new PipeOptions(
@@ -116,6 +119,8 @@ public sealed class HttpRequest : Wait, IDisposable
     {
         if (handler is null)
         {
+            if (body.Length + bytes.Length > MAX_BODY_BYTES)
+                throw new IOException($"The body is larger than {MAX_BODY_BYTES} bytes.");
             body.Write(bytes);
             return bytes.Length;
         }

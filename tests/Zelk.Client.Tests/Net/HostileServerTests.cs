@@ -14,6 +14,13 @@ namespace Zelk.Tests.Net;
 
 public sealed class HostileServerTests : IDisposable
 {
+    /// <summary>Short enough for a test, and long beside the pauses of a server that trickles.</summary>
+    private const int DATA_TIMEOUT = 200;
+    private const int TRICKLE_PAUSE = 20;
+
+    /// <summary>The longest frame that a client takes.</summary>
+    private static readonly byte[] longestLength = [0x80, 0x80, 0x80, 0x20];
+
     private static readonly Dictionary<string, Action<Stream, TcpRequest>> faults = new()
     {
         ["hangs up"] = (_, _) => { },
@@ -25,7 +32,28 @@ public sealed class HostileServerTests : IDisposable
         ["announces 2 GiB"] = Sends([0x80, 0x80, 0x80, 0x80, 0x08]),
         ["sends no gzip"] = Sends(Wire.Frame(new TcpResponse { Data = "bm90IGd6aXAgYXQgYWxsLCBzb3JyeQ==" })),
         ["sends no json"] = Sends(Wire.Frame(new TcpResponse { Data = ZipUtility.Zip(new string('[', 100_000)) })),
+        ["trickles its reply"] = (stream, request) =>
+        {
+            foreach (byte piece in Wire.ReplyTo(request))
+            {
+                stream.WriteByte(piece);
+                Thread.Sleep(TRICKLE_PAUSE);
+            }
+        },
+        ["sends a reply without end"] = (stream, _) =>
+        {
+            stream.Write(longestLength);
+            while (true)
+            {
+                stream.Write(new byte[1024]);
+                Thread.Sleep(1);
+            }
+        },
     };
+
+    /// <summary>Faults that only the client's patience ends.</summary>
+    private static readonly string[] slowFaults =
+        ["stalls", "stalls mid-frame", "trickles its reply", "sends a reply without end"];
 
     private readonly NetRig rig = new();
 
@@ -111,8 +139,8 @@ public sealed class HostileServerTests : IDisposable
 
     private void Survive(string fault, bool isShort)
     {
-        if (fault.StartsWith("stalls", StringComparison.Ordinal))
-            NetParam.Defaults = new NetLimits(DataTimeout: 100);
+        if (slowFaults.Contains(fault))
+            NetParam.Defaults = new NetLimits(DataTimeout: DATA_TIMEOUT);
         var opIds = new ConcurrentQueue<string>();
         bool isMended = false;
         int port = rig.Serve(stream =>

@@ -35,6 +35,16 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [Theory]
+    [InlineData(HttpRequest.MAX_BODY_BYTES, true)]
+    [InlineData(HttpRequest.MAX_BODY_BYTES + 1, false)]
+    public void A_body_held_in_memory_may_be_large_but_not_endless(int size, bool isTaken)
+    {
+        using var server = new CannedServer(new byte[size]);
+
+        Assert.Equal(isTaken, Run(HttpRequest.Get(server.Url)).Error is null);
+    }
+
+    [Theory]
     [InlineData(404, 3, true)]
     [InlineData(200, 9, true)]
     [InlineData(200, 3, false)]

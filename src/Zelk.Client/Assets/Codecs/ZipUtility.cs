@@ -58,13 +58,17 @@ public static class ZipUtility
     }
 
     /// <summary>Extracts the first entry and answers its digest, or "" when nothing was written.</summary>
-    public static string UnzipFirstFileWithMD5(string filePath, string outputDirectory, bool overWrite)
+    public static string UnzipFirstFileWithMD5(string filePath, string outputDirectory, bool overWrite) =>
+        UnzipFirstFileWithMD5(filePath, outputDirectory, overWrite, long.MaxValue);
+
+    /// <exception cref="InvalidDataException">The entry unpacks to more than <paramref name="maxBytes"/>.</exception>
+    internal static string UnzipFirstFileWithMD5(string filePath, string outputDirectory, bool overWrite, long maxBytes)
     {
         if (!File.Exists(filePath))
             return "";
 
         using var archive = ZipFile.Open(filePath, ZipArchiveMode.Read, Encoding.UTF8);
-        return archive.Entries is [var first, ..] ? Extract(first, outputDirectory, overWrite) : "";
+        return archive.Entries is [var first, ..] ? Extract(first, outputDirectory, overWrite, maxBytes) : "";
     }
 
     public static void UnzipFile(string filePath, string outputDirectory, bool overWrite)
@@ -74,7 +78,7 @@ public static class ZipUtility
 
         using var archive = ZipFile.Open(filePath, ZipArchiveMode.Read, Encoding.UTF8);
         foreach (var entry in archive.Entries)
-            Extract(entry, outputDirectory, overWrite);
+            Extract(entry, outputDirectory, overWrite, long.MaxValue);
     }
 
     /// <summary>Writes an archive that holds the one file, under its bare name.</summary>
@@ -92,7 +96,7 @@ public static class ZipUtility
             throw new InvalidDataException($"The unzipped text is larger than {MAX_TEXT_BYTES} bytes.");
     }
 
-    private static string Extract(ZipArchiveEntry entry, string outputDirectory, bool overWrite)
+    private static string Extract(ZipArchiveEntry entry, string outputDirectory, bool overWrite, long maxBytes)
     {
         if (!RelativePath.StaysInside(entry.FullName))
             return "";
@@ -106,9 +110,13 @@ public static class ZipUtility
         using var file = File.Create(target, WRITE_SIZE);
         using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
         uint checksum = 0;
+        long written = 0;
         Span<byte> chunk = stackalloc byte[ENTRY_CHUNK];
         for (int count; (count = source.Read(chunk)) > 0;)
         {
+            // The size in the archive may lie, and the digest could only tell once all is written.
+            if ((written += count) > maxBytes)
+                throw new InvalidDataException($"The archive entry \"{entry.FullName}\" passes {maxBytes} bytes.");
             file.Write(chunk[..count]);
             digest.AppendData(chunk[..count]);
             checksum = Crc32.Append(checksum, chunk[..count]);

@@ -3,7 +3,7 @@ using Zelk.Engine.Http;
 
 namespace Zelk.Assets;
 
-/// <summary>Streams a download into a file.</summary>
+/// <summary>Streams a download into a file, and stops it once it has passed the size that it may have.</summary>
 internal sealed class FileDownloadHandler : DownloadHandler
 {
     /// <summary>The pieces are small; they reach the disk in runs of this size.</summary>
@@ -11,22 +11,36 @@ internal sealed class FileDownloadHandler : DownloadHandler
 
     private readonly string _filePath;
     private readonly FileStream _fileStream;
+    private readonly long _maxBytes;
+    private long _written;
     private bool _isCancel;
 
-    public FileDownloadHandler(byte[] buffer, string filePath) : base(buffer)
+    /// <param name="maxBytes">The piece that passes it is still written, so that the file shows it.</param>
+    public FileDownloadHandler(byte[] buffer, string filePath, long maxBytes) : base(buffer)
     {
         _filePath = filePath;
+        _maxBytes = maxBytes;
         Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
         _fileStream = File.Create(filePath, WRITE_SIZE);
     }
+
+    /// <summary>Whether the download was stopped for being longer than it may be.</summary>
+    public bool IsOverrun { get; private set; }
 
     public override bool ReceiveData(byte[]? data, int length)
     {
         if (data is null || length == 0)
             return false;
-        if (!_isCancel)
-            _fileStream.Write(data, 0, length);
-        return true;
+        if (_isCancel)
+            return true;
+
+        _fileStream.Write(data, 0, length);
+        if ((_written += length) <= _maxBytes)
+            return true;
+
+        IsOverrun = true;
+        _fileStream.Dispose();
+        return false;
     }
 
     public override void CompleteContent() => _fileStream.Dispose();

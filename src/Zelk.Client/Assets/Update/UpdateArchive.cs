@@ -9,6 +9,7 @@ namespace Zelk.Assets;
 internal static class UpdateArchive
 {
     /// <summary>The archive is deleted whatever the result. Only a verified file stays in the unzip folder.</summary>
+    /// <remarks>Neither the archive nor its file may be larger than the record says.</remarks>
     public static UnpackResult Unpack(string archive, string unzipFolder, AssetVersionInfo info)
     {
         var result = UnpackResult.Damaged;
@@ -27,8 +28,9 @@ internal static class UpdateArchive
     private static UnpackResult Extract(string archive, string unzipFolder, AssetVersionInfo info)
     {
         string path = unzipFolder + info.File;
-        if (FirstEntryOf(archive) != info.File
-            || ZipUtility.UnzipFirstFileWithMD5(archive, unzipFolder, overWrite: true) != info.Md5)
+        if (new FileInfo(archive).Length > info.MostZipBytes
+            || FirstEntryOf(archive) != info.File
+            || ZipUtility.UnzipFirstFileWithMD5(archive, unzipFolder, overWrite: true, info.MostUnzipBytes) != info.Md5)
             return UnpackResult.Damaged;
 
         // The digest came over the same connection as the file, so it cannot vouch for code that will be run.

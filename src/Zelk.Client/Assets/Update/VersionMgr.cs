@@ -81,8 +81,11 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         }
 
         // A download counts on the app for the files that had not changed, and a new app may hold other ones.
-        bool keepsDownloads = VersionOrder.Compare(downloaded.Version, builtIn.Version) > 0
+        bool isNewer = VersionOrder.Compare(downloaded.Version, builtIn.Version) > 0;
+        bool keepsDownloads = isNewer
             && downloaded.Infos.All(info => builtIn.Lists(info) || File.Exists(Installation.TargetOf(info.File)));
+        if (!isNewer && !VersionOrder.IsReadable(downloaded.Version))
+            WarnUnreadable(downloaded.Version, builtIn.Version);
         if (!keepsDownloads)
         {
             _curVersion = builtIn;
@@ -187,6 +190,11 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         if (_curVersion is not null)
             Store.WriteData(VERSION_FILE, _curVersion, VERSION_FOLDER_FORMAT, ZelkDataType.Protobuf, dontEncrypt: true);
     }
+
+    /// <summary>Whatever the log switch says: the release that one start downloads, the next removes.</summary>
+    private static void WarnUnreadable(string downloaded, string builtIn) => Log.Warning(
+        $"[VersionMgr] The downloaded version \"{downloaded}\" is no version that can be compared with the installed "
+        + $"{builtIn}, and as text it does not come after it: the downloads are removed.");
 
     private static string Text(string key) => NativeMgr.Instance.GetText(key);
 
@@ -301,7 +309,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         while (true)
         {
             FileDownloadHandler? handler = null;
-            if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive)))
+            if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive, info.MostZipBytes)))
             {
                 using var request = HttpRequest.Get(_updateUrl + Uri.EscapeDataString(name), handler);
                 do
@@ -311,7 +319,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
                 }
                 while (!request.IsOver);
 
-                if (request.Error is null)
+                // What was stopped for being longer than listed fails as a mismatch, as it is not the file listed.
+                if (request.Error is null || handler!.IsOverrun)
                 {
                     // Unzipping holds up the frame, so the window gets one to say so first.
                     progress.Unzip();

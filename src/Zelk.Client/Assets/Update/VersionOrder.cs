@@ -19,6 +19,9 @@ internal static class VersionOrder
             .FirstOrDefault(order => order != 0);
     }
 
+    /// <summary>Whether it is dotted numbers, which alone compare in the order that a publisher means.</summary>
+    public static bool IsReadable(string version) => Segments(version) is not null;
+
     private static BigInteger[]? Segments(string version)
     {
         string[] segments = version.Split('.');

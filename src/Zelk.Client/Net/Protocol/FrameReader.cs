@@ -6,6 +6,7 @@ using Zelk.Assets;
 namespace Zelk.Net;
 
 /// <summary>Reads replies from a socket: each message comes after its length as a varint.</summary>
+/// <param name="stream">Its read time-out, the data time-out of the connection, is what a whole reply may take.</param>
 internal sealed class FrameReader(NetworkStream stream)
 {
     private const int MAX_FRAME_BYTES = 64 << 20;
@@ -15,19 +16,24 @@ internal sealed class FrameReader(NetworkStream stream)
     private const int VARINT_MORE = 1 << VARINT_BITS;
 
     private readonly byte[] buffer = new byte[BUFFER_BYTES];
+    private readonly int dataTimeout = stream.ReadTimeout;
     private int position;
     private int filled;
+    private long deadline;
 
     /// <summary>Whether a read has something to report at once: bytes, or that the server hung up.</summary>
     public bool IsReadable => position < filled || stream.Socket.Poll(0, SelectMode.SelectRead);
 
     public NetProtobufResponse Read()
     {
+        // The socket's own time-out starts again with every byte, so a server that trickles would never meet it.
+        deadline = Environment.TickCount64 + dataTimeout;
         byte[] frame = new byte[ReadLength()];
         int buffered = Math.Min(frame.Length, filled - position);
         buffer.AsSpan(position, buffered).CopyTo(frame);
         position += buffered;
-        stream.ReadExactly(frame.AsSpan(buffered));
+        for (int done = buffered; done < frame.Length;)
+            done += ReadSome(frame.AsSpan(done));
 
         var response = TcpResponse.Parser.ParseFrom(frame);
         if (response.Data != "")
@@ -51,7 +57,19 @@ internal sealed class FrameReader(NetworkStream stream)
     private byte ReadByte()
     {
         if (position == filled)
-            (position, filled) = (0, stream.Read(buffer));
-        return filled > 0 ? buffer[position++] : throw new EndOfStreamException("The server closed the connection.");
+            (position, filled) = (0, ReadSome(buffer));
+        return buffer[position++];
+    }
+
+    /// <summary>Waits for some bytes, no later than the deadline of the reply.</summary>
+    private int ReadSome(Span<byte> into)
+    {
+        long left = deadline - Environment.TickCount64;
+        if (left <= 0)
+            throw new TimeoutException($"The reply did not arrive whole within {dataTimeout} ms.");
+
+        stream.ReadTimeout = (int)Math.Min(left, dataTimeout);
+        int count = stream.Read(into);
+        return count > 0 ? count : throw new EndOfStreamException("The server closed the connection.");
     }
 }

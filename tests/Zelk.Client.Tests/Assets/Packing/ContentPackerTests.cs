@@ -158,6 +158,7 @@ public sealed class ContentPackerTests
     [InlineData("LineNumber", "tables/A.json", "[1,")]
     [InlineData("knows no", "art/a.doc", "")]
     [InlineData("is not one of", "pictures/a.txt", "")]
+    [InlineData("no version that the game can compare", "version.txt", "1.0.1 beta")]
     public void A_mistake_is_refused_naming_the_file(string problem, params string[] pathsAndTexts)
     {
         using var content = new TestContent([.. pathsAndTexts.Chunk(2).Select(file => (file[0], file[1]))]);

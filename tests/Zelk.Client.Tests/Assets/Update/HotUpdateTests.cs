@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Security.Cryptography;
@@ -6,6 +7,7 @@ using Google.Protobuf;
 using LuaUI;
 using Zelk.Assets;
 using Zelk.Engine.Packages;
+using Zelk.Foundation;
 using Zelk.Login;
 using Zelk.Shell;
 using static Zelk.Engine.Tests.Http.CannedServer;
@@ -27,6 +29,9 @@ public sealed class HotUpdateTests : IDisposable
     private const string MISFIT_RETRY = "version_files_misfit_retry_tip";
     private const string INSTALL_RETRY = "version_files_install_retry_tip";
     private const string ROLLBACK = "version_rollback_confirm_tip";
+
+    /// <summary>As good as endless: many times what the test's archives hold.</summary>
+    private const int ENDLESS_BYTES = 32 << 20;
 
     private readonly UpdateRig rig = new();
 
@@ -176,6 +181,52 @@ public sealed class HotUpdateTests : IDisposable
         folder.Delete();
         rig.ConfirmAndFinish();
         Assert.Equal(("3", "3"), UpdateRig.Running);
+    }
+
+    [Theory]
+    [InlineData("archive longer than listed")]
+    [InlineData("file longer than listed")]
+    [InlineData("archive without end")]
+    public void What_passes_its_listed_size_is_stopped_and_fails_as_a_wrong_digest(string fault)
+    {
+        rig.Publish("2");
+        var record = rig.Offered;
+        var scripts = record.InfoDic[SCRIPTS];
+        if (fault == "archive longer than listed")
+            scripts.ZipSize--;
+        else if (fault == "file longer than listed")
+            scripts.UnzipSize--;
+        else
+            rig.Faults[SCRIPT_ARCHIVE] = new([.. rig.Published(SCRIPT_ARCHIVE), .. new byte[ENDLESS_BYTES]]);
+        rig.Faults[RECORD] = new(record.ToByteArray());
+        ZelkDebug.EnableDebug = true;
+
+        rig.Check();
+        rig.Answer(yes: true);
+
+        Assert.Equal(DOWNLOAD_RETRY, rig.AwaitQuestion());
+        Assert.Contains(rig.Host.Entries, entry => entry.Message.Contains("md5值不一致", StringComparison.Ordinal));
+        Assert.Empty(rig.Installed());
+        Assert.False(File.Exists(rig.Writable("Temp/Unzip/" + SCRIPTS)));
+        Assert.Empty(Directory.GetFiles(rig.Writable("Temp/Download")));
+        // The bar shows what was taken in, and it stopped where the record said the archive ends.
+        Assert.All(rig.Reports.Where(report => report.StartsWith("unzip at ", StringComparison.Ordinal)),
+            report => Assert.InRange(int.Parse(report["unzip at ".Length..], CultureInfo.InvariantCulture), 0, 100));
+    }
+
+    [Fact]
+    public void A_record_that_lists_no_sizes_bounds_nothing()
+    {
+        rig.Publish("2");
+        var record = rig.Offered;
+        foreach (var info in record.Infos)
+            (info.ZipSize, info.UnzipSize) = (0, 0);
+        rig.Faults[RECORD] = new(record.ToByteArray());
+
+        rig.Check();
+        rig.ConfirmAndFinish();
+
+        Assert.Equal(("2", "2"), UpdateRig.Running);
     }
 
     [Theory]

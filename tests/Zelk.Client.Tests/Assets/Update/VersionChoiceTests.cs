@@ -1,6 +1,8 @@
 using System;
 using System.IO;
+using Google.Protobuf;
 using Zelk.Assets;
+using Zelk.Engine;
 
 namespace Zelk.Tests.Assets.Update;
 
@@ -43,6 +45,23 @@ public sealed class VersionChoiceTests
         Assert.Equal(("app", "app"), UpdateRig.Running);
         Assert.Equal(newApp, VersionMgr.Instance.version);
         Assert.False(Directory.Exists(rig.Writable("Version")) || Directory.Exists(rig.Writable("AssetBundle")));
+    }
+
+    [Fact]
+    public void Downloads_of_a_version_that_cannot_be_compared_go_with_a_warning()
+    {
+        using var rig = new UpdateRig("1");
+        rig.Publish("2");
+        var record = rig.Offered;
+        record.Version = " 2";
+        rig.Faults["Version.txt"] = new(record.ToByteArray());
+        rig.Check();
+        rig.ConfirmAndFinish();
+
+        rig.Restart();
+
+        Assert.Equal(("1", "1"), UpdateRig.Running);
+        Assert.Contains(rig.Host.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("\" 2\""));
     }
 
     [Fact]
