@@ -142,7 +142,7 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
                 rig.Faults[RECORD] = new(other[RECORD]);
                 return;
             case OTHER_RELEASE:
-                record.InfoDic[file].Md5 = AssetVersion.Parser.ParseFrom(other[RECORD]).InfoDic[file].Md5;
+                record.InfoDic[file].MergeFrom(AssetVersion.Parser.ParseFrom(other[RECORD]).InfoDic[file]);
                 rig.Faults[RECORD] = new(record.ToByteArray());
                 rig.Faults[Served(file)] = new(other[file]);
                 return;
@@ -154,10 +154,8 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
                 rig.Faults[RECORD] = new(record.ToByteArray());
                 return;
             case WRONG:
-                byte[] wrong = WrongFile(rig, file);
-                record.InfoDic[file].Md5 = Md5Sum.Encode(wrong);
+                rig.Faults[Served(file)] = new(ZipListed(record.InfoDic[file], WrongFile(rig, file)));
                 rig.Faults[RECORD] = new(record.ToByteArray());
-                rig.Faults[Served(file)] = new(Zip(file, wrong));
                 return;
         }
     }

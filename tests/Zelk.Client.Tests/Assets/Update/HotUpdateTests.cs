@@ -137,9 +137,8 @@ public sealed class HotUpdateTests : IDisposable
         {
             byte[] forged = File.ReadAllBytes(rig.Content.Output(BuiltInPackage.FOLDER + "art_notes"));
             var record = rig.Offered;
-            record.InfoDic[SCRIPTS].Md5 = Md5Sum.Encode(forged);
+            rig.Faults[SCRIPT_ARCHIVE] = new(ZipListed(record.InfoDic[SCRIPTS], forged));
             rig.Faults[RECORD] = new(record.ToByteArray());
-            rig.Faults[SCRIPT_ARCHIVE] = new(Zip(SCRIPTS, forged));
         }
         rig.Check();
         rig.AwaitQuestion();
@@ -240,9 +239,8 @@ public sealed class HotUpdateTests : IDisposable
             ? File.ReadAllBytes(rig.Content.Output(BuiltInPackage.FOLDER + "art_notes"))
             : PackageSignature.Sign(SCRIPTS, [1, 2, 3], strangersKey);
         var record = rig.Offered;
-        record.InfoDic[SCRIPTS].Md5 = Md5Sum.Encode(forged);
+        rig.Faults[SCRIPT_ARCHIVE] = new(ZipListed(record.InfoDic[SCRIPTS], forged));
         rig.Faults[RECORD] = new(record.ToByteArray());
-        rig.Faults[SCRIPT_ARCHIVE] = new(Zip(SCRIPTS, forged));
 
         rig.Check();
         rig.Answer(yes: true);
@@ -424,8 +422,7 @@ public sealed class HotUpdateTests : IDisposable
     private void Serve(ResourceMappings mapping)
     {
         var record = rig.Offered;
-        record.InfoDic[MAPPING].Md5 = Md5Sum.Encode(mapping.ToByteArray());
+        rig.Faults[MAPPING + ZipUtility.EXTENSION] = new(ZipListed(record.InfoDic[MAPPING], mapping.ToByteArray()));
         rig.Faults[RECORD] = new(record.ToByteArray());
-        rig.Faults[MAPPING + ZipUtility.EXTENSION] = new(Zip(MAPPING, mapping.ToByteArray()));
     }
 }

@@ -1,5 +1,6 @@
 using System.IO;
 using System.IO.Compression;
+using Zelk.Assets;
 
 namespace Zelk.Tests.Assets.Update;
 
@@ -13,6 +14,14 @@ internal static class UpdateArchives
         using (var entry = archive.CreateEntry(name).Open())
             entry.Write(content);
         return bytes.ToArray();
+    }
+
+    /// <summary>The archive of the file, with the entry set to list it, as a server that lies in its record lists it.</summary>
+    public static byte[] ZipListed(AssetVersionInfo info, byte[] content)
+    {
+        byte[] archive = Zip(info.File, content);
+        (info.Md5, info.UnzipSize, info.ZipSize) = (Md5Sum.Encode(content), content.Length, archive.Length);
+        return archive;
     }
 
     public static byte[] Unzip(byte[] archive)
