@@ -30,6 +30,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private const string DOWNLOAD_RETRY_TIP = "version_file_download_retry_tip";
     private const string UNSIGNED_RETRY_TIP = "version_file_unsigned_retry_tip";
     private const string MISFIT_RETRY_TIP = "version_files_misfit_retry_tip";
+    private const string DISK_FULL_RETRY_TIP = "version_disk_full_retry_tip";
 
     private static readonly TimeSpan recordTimeout = TimeSpan.FromSeconds(30);
 
@@ -236,8 +237,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private IEnumerator Download(string newVersion, List<AssetVersionInfo> list, float totalMegabytes)
     {
         var (downloadFolder, unzipFolder) = (GetDownloadTempFolder(), GetUnzipTempFolder());
-        while (!DiskWork.Try(() => EmptyUnzipFolder(unzipFolder)))
-            yield return OfferRetry();
+        while (!DiskWork.Try(() => EmptyUnzipFolder(unzipFolder), out bool isFull))
+            yield return OfferRetry(fullFolder: isFull ? UNZIP_TEMP_FOLDER : null);
 
         byte[] buffer = new byte[BUFFER_SIZE];
         var progress = new ProgressReport(_updateWnd, totalMegabytes);
@@ -256,8 +257,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         }
 
         var record = Current.UpdatedTo(newVersion, list);
-        while (!DiskWork.Try(() => MoveUnzipFiles(unzipFolder, list, record)))
-            yield return OfferRetry();
+        while (!DiskWork.Try(() => MoveUnzipFiles(unzipFolder, list, record), out bool isFull))
+            yield return OfferRetry(fullFolder: isFull ? Path.GetDirectoryName(Installation.JOURNAL_FILE) : null);
 
         _curVersion = record;
         CloseUpdateWnd();
@@ -275,7 +276,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         {
             var result = UnpackResult.Damaged;
             FileDownloadHandler? handler = null;
-            if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive)))
+            bool isFull;
+            if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive), out isFull))
             {
                 using var request = HttpRequest.Get(_updateUrl + Uri.EscapeDataString(name), handler);
                 do
@@ -297,10 +299,15 @@ public sealed class VersionMgr : Singleton<VersionMgr>
                 else
                 {
                     ZelkDebug.LogWarning($"[VersionMgr] {name}: {request.Error}");
+                    // The request passes on only the text of a failed write, and the cut-short archive still fills
+                    // the disk.
+                    isFull = DiskSpace.HasNoRoom(downloadFolder);
                     DiskWork.Try(handler!.Cancel);
                 }
             }
-            yield return OfferRetry(result == UnpackResult.Unsigned ? UNSIGNED_RETRY_TIP : DOWNLOAD_RETRY_TIP);
+            yield return OfferRetry(
+                result == UnpackResult.Unsigned ? UNSIGNED_RETRY_TIP : DOWNLOAD_RETRY_TIP,
+                result == UnpackResult.NoRoom ? UNZIP_TEMP_FOLDER : isFull ? DOWNLOAD_TEMP_FOLDER : null);
         }
     }
 
@@ -319,11 +326,12 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         File.Exists(unzipFolder + package) ? unzipFolder + package : AssetBundleLoader.GetBundlePath(package);
 
     /// <summary>The wait is over when the player wants another try. Giving up leaves the game.</summary>
-    private Wait OfferRetry(string tip = DOWNLOAD_RETRY_TIP)
+    /// <param name="fullFolder">The folder that had no room, if that was why: the disk's text replaces the tip.</param>
+    private Wait OfferRetry(string tip = DOWNLOAD_RETRY_TIP, string? fullFolder = null)
     {
         bool wantsRetry = false;
         AskOrExit(
-            Text(tip),
+            fullFolder is null ? Text(tip) : DiskSpace.Text(DiskSpace.FolderOf(fullFolder), DISK_FULL_RETRY_TIP),
             confirm: () => wantsRetry = true,
             beforeExit: () => DiskWork.Try(SaveVersion));
         return Wait.Until(() => wantsRetry);

@@ -23,6 +23,9 @@ public sealed class HotUpdateTests : IDisposable
     private const string MISFIT_RETRY = "version_files_misfit_retry_tip";
     private const string ROLLBACK = "version_rollback_confirm_tip";
 
+    /// <summary>Less than the unpacked scripts take.</summary>
+    private const int ROOM_BESIDE = 16 << 10;
+
     private readonly UpdateRig rig = new();
 
     [Fact]
@@ -79,6 +82,8 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("other entry")]
     [InlineData("unwritable archive")]
     [InlineData("unwritable target")]
+    [InlineData("full disk")]
+    [InlineData("full disk at unzip")]
     public void A_failed_download_offers_a_retry_and_leaves_the_installed_version(string fault)
     {
         rig.UpdateTo("2");
@@ -102,16 +107,27 @@ public sealed class HotUpdateTests : IDisposable
             _ => "Elsewhere",
         }));
         string[] before = rig.Installed();
+        using var disk = fault.StartsWith("full", StringComparison.Ordinal) ? new FullDisk(rig.Writable("")) : null;
+        // Room for the archive, but not for what it holds.
+        disk?.Fill(leaving: fault == "full disk at unzip" ? archive.Length + ROOM_BESIDE : 0);
 
         rig.Check();
         rig.Answer(yes: true);
 
-        Assert.Equal(DOWNLOAD_RETRY, rig.AwaitQuestion());
+        Assert.Equal(
+            fault switch
+            {
+                "full disk" => $"No room in {Path.GetFullPath(rig.Writable("Temp/Download"))}.",
+                "full disk at unzip" => $"No room in {Path.GetFullPath(rig.Writable("Temp/Unzip"))}.",
+                _ => DOWNLOAD_RETRY,
+            },
+            rig.AwaitQuestion());
         Assert.Equal(before, rig.Installed());
         Assert.Equal("2", VersionMgr.Instance.version);
         Assert.Empty(Directory.GetFiles(rig.Writable("Temp/Download")));
 
         obstacle.Delete();
+        disk?.MakeRoom();
         rig.ConfirmAndFinish();
         Assert.Equal(("3", "3"), UpdateRig.Running);
         Assert.Empty(Directory.GetFiles(rig.Writable("Temp"), "*", SearchOption.AllDirectories));
