@@ -110,7 +110,7 @@ public sealed class FullDiskTests : IDisposable
         GameMgr.FILE_NAME, GameDataEntity.Parser, ZelkDataManager.DATA_FORMAT);
 
     private string Full(string place) =>
-        $"The disk is full:\nthe game's data cannot be saved in {disk.Folder}/{place}.\nMake room, then try again.";
+        $"The disk of {disk.Folder}/{place} is full.\nMake room, then try again.";
 
     /// <summary>Every file of the game and its bytes.</summary>
     private SortedDictionary<string, string> Files() => new(Directory
