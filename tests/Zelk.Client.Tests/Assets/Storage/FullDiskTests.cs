@@ -2,7 +2,10 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using SkiaSharp;
 using Zelk.Assets;
+using Zelk.Engine.Rendering;
+using Zelk.Engine.Tests.Http;
 using Zelk.Engine.Input;
 using Zelk.Engine.Widgets;
 using Zelk.Login;
@@ -35,9 +38,7 @@ public sealed class FullDiskTests : IDisposable
 
         // The server's new account.
         PressEnterUntil(game, () => game.Window(DIALOG) is { IsLive: true });
-        Assert.Equal(
-            $"The server's disk is full:\nit cannot save in {disk.Folder}/LocalServer.\nMake room, then try again.",
-            game.Text("Message"));
+        Assert.Equal(ServerFull, game.Text("Message"));
         Assert.Equal(kept, Files());
         disk.MakeRoom();
         game.Click("Confirm");
@@ -84,6 +85,45 @@ public sealed class FullDiskTests : IDisposable
     }
 
     [Fact]
+    public void A_player_login_that_the_server_cannot_save_says_why_and_goes_on_with_room()
+    {
+        using var game = new GameRig(dataFolder: disk.Folder);
+        game.LogIn();
+        GameMgr.Instance.Logout();
+        game.Get<Button>("Controls/Start");
+        var kept = Files();
+        disk.Fill();
+
+        game.Click("Controls/Start");
+        game.AwaitWindow(DIALOG);
+        Assert.Equal(ServerFull, game.Text("Message"));
+        Assert.Equal(kept, Files());
+        disk.MakeRoom();
+        game.Click("Confirm");
+        game.LogIn();
+    }
+
+    [Fact]
+    public void A_database_or_a_picture_that_finds_no_room_is_told_and_the_picture_still_shows()
+    {
+        using var game = new GameRig(dataFolder: disk.Folder);
+        using var server = new CannedServer(new SKBitmap(3, 2).Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        var database = new SQLiteHelper("notes");
+        database.CreateTable("notes", ["text"], ["TEXT"]);
+        disk.Fill();
+
+        Assert.Null(database.InsertValues("notes", [new string('x', 1 << 16)]));
+        Assert.Equal(Full("Data"), TipText(game));
+        database.CloseConnection();
+        game.AwaitClosed(TIP);
+
+        ImageTexture? picture = null;
+        DownloadMgr.Instance.DownloadTexture(server.Url, "Avatars/me.png", texture => picture = texture);
+        Assert.Equal(Full("Avatars"), TipText(game));
+        Assert.Equal(3, picture?.Width);
+    }
+
+    [Fact]
     public void A_start_that_finds_no_room_says_so_and_names_the_folder()
     {
         string records = Path.Combine(disk.Folder, ZelkDataManager.DATA_FOLDER);
@@ -108,6 +148,9 @@ public sealed class FullDiskTests : IDisposable
 
     private static GameDataEntity? SavedSettings() => ZelkDataManager.Instance.LoadExteralData(
         GameMgr.FILE_NAME, GameDataEntity.Parser, ZelkDataManager.DATA_FORMAT);
+
+    private string ServerFull =>
+        $"The server's disk is full:\nit cannot save in {disk.Folder}/LocalServer.\nMake room, then try again.";
 
     private string Full(string place) =>
         $"The disk of {disk.Folder}/{place} is full.\nMake room, then try again.";
