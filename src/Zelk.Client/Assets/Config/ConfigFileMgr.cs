@@ -101,7 +101,6 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
                 if (download.Error is null && handler!.MD5 == digest)
                 {
                     data = handler.ConfigData;
-                    unwritableFolder = null;
                     break;
                 }
             }
