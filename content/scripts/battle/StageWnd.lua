@@ -63,7 +63,7 @@ function update()
 
     poll, spinner.Active = nil, false
     if not tables then
-        ui.tip(ui.builtInText("config_download_fail"))
+        ui.tip(Api.ConfigFileMgr.Instance.FailureText)
         return self:Close()
     end
     for _, stage in ipairs(tables.stages) do

@@ -55,6 +55,12 @@ internal sealed class GameProtocol(ServerOptions options, Commands commands)
         {
             return Status.BadRequest;
         }
+        catch (Exception error) when (DiskSpace.IsFull(error))
+        {
+            // Nothing was kept, so the client may ask again once there is room.
+            options.Log?.Invoke($"{request.Cmd} failed: the disk of {options.DataFolder} is full.");
+            return new Reply(Status.DiskFull, Reply.Json(("folder", Path.GetFullPath(options.DataFolder))));
+        }
         catch (Exception error)
         {
             options.Log?.Invoke($"{request.Cmd} failed: {error}");

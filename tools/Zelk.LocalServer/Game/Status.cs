@@ -13,4 +13,7 @@ internal enum Status
     NameTaken = 5,
     UnknownRole = 6,
     ServerError = 7,
+
+    /// <summary>Its data member "folder" names where the server could not save.</summary>
+    DiskFull = 8,
 }

@@ -2,7 +2,6 @@ using System;
 using System.Collections;
 using System.Collections.Generic;
 using System.Globalization;
-using System.IO;
 using System.Linq;
 using LuaUI;
 using Zelk.Device;
@@ -31,6 +30,9 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
 
     /// <summary>The folder that a local copy could not be written to since the last sync, if any.</summary>
     private string? unwritableFolder;
+
+    /// <summary>Whether it was for want of space.</summary>
+    private bool isDiskFull;
 
     /// <summary>Always false: each request tells of its own failure.</summary>
     public bool DownloadError => false;
@@ -67,13 +69,14 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
     /// <summary>Tells the player, who may then begin the login again.</summary>
     public void OnLoadFail() => LuaUIMgr.Instance.OpenWindow(
         FAILURE_WINDOW, null, LoaderMode.Async, forceNew: true,
-        FailureText(), static () => LoginMgr.Instance.UpdateState(LoginState.Wait));
+        FailureText, static () => LoginMgr.Instance.UpdateState(LoginState.Wait));
+
+    /// <summary>Why the last failed load failed: the disk, where it refused the local copy, or the download.</summary>
+    public string FailureText => unwritableFolder is null ? Text("config_download_fail")
+        : isDiskFull ? DiskSpace.Text(unwritableFolder)
+        : string.Format(CultureInfo.InvariantCulture, Text("config_disk_fail"), unwritableFolder);
 
     private static string Text(string key) => NativeMgr.Instance.GetText(key);
-
-    private string FailureText() => unwritableFolder is null
-        ? Text("config_download_fail")
-        : string.Format(CultureInfo.InvariantCulture, Text("config_disk_fail"), unwritableFolder);
 
     private static ConfigFileRequest Finished(byte[]? data)
     {
@@ -90,21 +93,29 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
         {
             ZelkDebug.LogCG("[ConfigFileDownload]: " + address);
             ConfigDownloadHandler? handler = null;
-            if (!DiskWork.Try(() => handler = new ConfigDownloadHandler(buffer, file)))
+            if (DiskWork.Try(() => handler = new ConfigDownloadHandler(buffer, file)))
             {
-                // Downloading again would not help the disk.
-                unwritableFolder = Path.TrimEndingDirectorySeparator(
-                    Path.GetFullPath(ZelkDataManager.GetWritablePath(ZelkDataManager.CONFIG_FOLDER)));
-                break;
+                using var download = HttpRequest.Get(address, handler);
+                yield return download;
+
+                if (download.Error is null && handler!.MD5 == digest)
+                {
+                    data = handler.ConfigData;
+                    break;
+                }
             }
 
-            using var download = HttpRequest.Get(address, handler);
-            yield return download;
-
-            if (download.Error is null && handler!.MD5 == digest)
-                data = handler.ConfigData;
-            else
-                DiskWork.Try(handler!.Cancel);
+            // Asked before the cut-short copy is deleted, which would make a little room. Downloading again would
+            // not help the disk.
+            string folder = DiskSpace.FolderOf(ZelkDataManager.CONFIG_FOLDER);
+            bool isFull = DiskSpace.HasNoRoom(folder);
+            if (handler is not null)
+                DiskWork.Try(handler.Cancel);
+            if (isFull || handler is null)
+            {
+                (unwritableFolder, isDiskFull) = (folder, isFull);
+                break;
+            }
         }
 
         downloading.Remove((file, digest));

@@ -124,6 +124,8 @@ public sealed class SQLiteHelper
         {
             ZelkDebug.Log("[SQL] " + text);
             ZelkDebug.LogException(error);
+            if (DiskSpace.IsFull(error))
+                DiskSpace.Tell(DiskSpace.FolderOf(ROOT.TrimStart('/')));
             return default;
         }
     }

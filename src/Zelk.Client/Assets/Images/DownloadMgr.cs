@@ -42,8 +42,8 @@ public sealed class DownloadMgr : SingletonMB<DownloadMgr>
         byte[]? body = request.Error is null ? request.Body : null;
         var texture = Decode(body);
         // A picture that cannot be saved is still good for this once.
-        if (texture is not null)
-            DiskWork.Try(() => Save(outputPath, body!));
+        if (texture is not null && !DiskWork.Try(() => Save(outputPath, body!), out bool isFull) && isFull)
+            DiskSpace.Tell(Path.GetDirectoryName(Path.GetFullPath(ZelkDataManager.GetWritablePath(outputPath)))!);
         complete?.Invoke(texture);
     }
 

@@ -8,8 +8,12 @@ namespace Zelk.Assets;
 internal static class DiskWork
 {
     /// <summary>False, after a line in the log, when the disk, a name or a file's content was at fault.</summary>
-    public static bool Try(Action work)
+    public static bool Try(Action work) => Try(work, out _);
+
+    /// <param name="isDiskFull">Whether the disk had no room for what the work wrote.</param>
+    public static bool Try(Action work, out bool isDiskFull)
     {
+        isDiskFull = false;
         try
         {
             work();
@@ -20,6 +24,7 @@ internal static class DiskWork
             or InvalidDataException or NotSupportedException)
         {
             ZelkDebug.LogWarning("[DiskWork] " + error.Message);
+            isDiskFull = DiskSpace.IsFull(error);
             return false;
         }
     }

@@ -21,7 +21,7 @@ public static class IOExtensions
 
     /// <summary>Makes the folder if it is missing, and a passing file in it, to see that it takes one.</summary>
     /// <returns>The full path of the folder.</returns>
-    /// <exception cref="IOException">Names the folder and says why it cannot be used.</exception>
+    /// <exception cref="IOException">Names the folder and says why it cannot be used, a full disk too.</exception>
     public static string CreateWritableDir(this string path)
     {
         string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
@@ -31,18 +31,25 @@ public static class IOExtensions
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new IOException($"The folder {folder} cannot be made: {error.Message}", error);
+            throw DiskSpace.IsFull(error)
+                ? FullDisk(folder, error)
+                : new IOException($"The folder {folder} cannot be made: {error.Message}", error);
         }
 
         try
         {
-            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            DiskSpace.WriteTrial(folder);
             return folder;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // The reason would name the trial file, which means nothing to the reader.
-            throw new IOException($"The folder {folder} cannot be written to.", error);
+            throw DiskSpace.IsFull(error)
+                ? FullDisk(folder, error)
+                : new IOException($"The folder {folder} cannot be written to.", error);
         }
     }
+
+    private static IOException FullDisk(string folder, Exception error) =>
+        new($"The disk is full: nothing can be saved in {folder}. Make room, then start again.", error);
 }

@@ -85,7 +85,9 @@ public sealed class ZelkDataManager
 
     public FileCipher GetCryptic() => cryptic;
 
-    /// <summary>Saves a record. A failure is logged and leaves the earlier file as it was.</summary>
+    /// <summary>
+    /// Saves a record. A failure is logged and leaves the earlier file as it was; a full disk is told the player too.
+    /// </summary>
     /// <param name="path">A format such as <see cref="DATA_FORMAT"/>, into which the file name is filled.</param>
     public void WriteData(string filename, object? data, string path, ZelkDataType dataType, bool dontEncrypt = false)
     {
@@ -111,6 +113,8 @@ public sealed class ZelkDataManager
         {
             Report($"Write file fail: {full}");
             Report($"Write file Error:{error}");
+            if (DiskSpace.IsFull(error))
+                DiskSpace.Tell(Path.GetDirectoryName(Path.GetFullPath(full))!);
         }
     }
 

@@ -11,4 +11,7 @@ internal enum UnpackResult
 
     /// <summary>Its file was the one promised, but it does not bear the publisher's signature.</summary>
     Unsigned,
+
+    /// <summary>Its file could not be taken out for want of space in the unzip folder.</summary>
+    NoRoom,
 }

@@ -13,14 +13,18 @@ internal static class UpdateArchive
     public static UnpackResult Unpack(string archive, string unzipFolder, AssetVersionInfo info)
     {
         var result = UnpackResult.Damaged;
-        DiskWork.Try(() => result = Extract(archive, unzipFolder, info));
+        if (!DiskWork.Try(() => result = Extract(archive, unzipFolder, info), out bool isFull) && isFull)
+            result = UnpackResult.NoRoom;
         DiskWork.Try(() => File.Delete(archive));
         if (result == UnpackResult.Verified)
             return result;
 
-        ZelkDebug.LogWarning(result == UnpackResult.Unsigned
-            ? $"[VersionMgr] {info.File} is not signed with the game's key."
-            : "md5值不一致");
+        if (result != UnpackResult.NoRoom)
+        {
+            ZelkDebug.LogWarning(result == UnpackResult.Unsigned
+                ? $"[VersionMgr] {info.File} is not signed with the game's key."
+                : "md5值不一致");
+        }
         DiskWork.Try(() => File.Delete(unzipFolder + info.File));
         return result;
     }

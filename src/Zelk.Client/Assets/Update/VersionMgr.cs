@@ -32,6 +32,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private const string UNSIGNED_RETRY_TIP = "version_file_unsigned_retry_tip";
     private const string MISFIT_RETRY_TIP = "version_files_misfit_retry_tip";
     private const string INSTALL_RETRY_TIP = "version_files_install_retry_tip";
+    private const string DISK_FULL_RETRY_TIP = "version_disk_full_retry_tip";
 
     private static readonly TimeSpan recordTimeout = TimeSpan.FromSeconds(30);
 
@@ -258,8 +259,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private IEnumerator Download(string newVersion, List<AssetVersionInfo> list, float totalMegabytes)
     {
         var (downloadFolder, unzipFolder) = (GetDownloadTempFolder(), GetUnzipTempFolder());
-        while (!DiskWork.Try(() => EmptyUnzipFolder(unzipFolder)))
-            yield return OfferRetry();
+        while (!DiskWork.Try(() => EmptyUnzipFolder(unzipFolder), out bool isFull))
+            yield return OfferRetry(fullFolder: isFull ? UNZIP_TEMP_FOLDER : null);
 
         byte[] buffer = new byte[BUFFER_SIZE];
         var progress = new ProgressReport(_updateWnd, totalMegabytes);
@@ -288,8 +289,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         }
 
         var record = Current.UpdatedTo(newVersion, list);
-        while (!DiskWork.Try(() => MoveUnzipFiles(unzipFolder, list, record)))
-            yield return OfferRetry(INSTALL_RETRY_TIP);
+        while (!DiskWork.Try(() => MoveUnzipFiles(unzipFolder, list, record), out bool isFull))
+            yield return OfferRetry(INSTALL_RETRY_TIP, isFull ? Path.GetDirectoryName(Installation.JOURNAL_FILE) : null);
 
         _curVersion = record;
         CloseUpdateWnd();
@@ -309,7 +310,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         while (true)
         {
             FileDownloadHandler? handler = null;
-            if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive, info.MostZipBytes)))
+            string? fullFolder = null;
+            if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive, info.MostZipBytes), out bool isFull))
             {
                 using var request = HttpRequest.Get(_updateUrl + Uri.EscapeDataString(name), handler);
                 do
@@ -326,13 +328,26 @@ public sealed class VersionMgr : Singleton<VersionMgr>
                     progress.Unzip();
                     yield return null;
                     result.Value = UpdateArchive.Unpack(archive, unzipFolder, info);
-                    yield break;
+                    // Room can be made for this file; a file that is not the listed one needs the record again.
+                    if (result.Value != UnpackResult.NoRoom)
+                        yield break;
+                    fullFolder = UNZIP_TEMP_FOLDER;
                 }
-
-                ZelkDebug.LogWarning($"[VersionMgr] {name}: {request.Error}");
-                DiskWork.Try(handler!.Cancel);
+                else
+                {
+                    ZelkDebug.LogWarning($"[VersionMgr] {name}: {request.Error}");
+                    // The request passes on only the text of a failed write, and the cut-short archive still fills
+                    // the disk.
+                    if (DiskSpace.HasNoRoom(downloadFolder))
+                        fullFolder = DOWNLOAD_TEMP_FOLDER;
+                    DiskWork.Try(handler!.Cancel);
+                }
             }
-            yield return OfferRetry();
+            else if (isFull)
+            {
+                fullFolder = DOWNLOAD_TEMP_FOLDER;
+            }
+            yield return OfferRetry(fullFolder: fullFolder);
         }
     }
 
@@ -361,11 +376,12 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         File.Exists(unzipFolder + package) ? unzipFolder + package : AssetBundleLoader.GetBundlePath(package);
 
     /// <summary>The wait is over when the player wants another try. Giving up leaves the game.</summary>
-    private Wait OfferRetry(string tip = DOWNLOAD_RETRY_TIP)
+    /// <param name="fullFolder">The folder that had no room, if that was why: the disk's text replaces the tip.</param>
+    private Wait OfferRetry(string tip = DOWNLOAD_RETRY_TIP, string? fullFolder = null)
     {
         bool wantsRetry = false;
         AskOrExit(
-            Text(tip),
+            fullFolder is null ? Text(tip) : DiskSpace.Text(DiskSpace.FolderOf(fullFolder), DISK_FULL_RETRY_TIP),
             confirm: () => wantsRetry = true,
             beforeExit: () => DiskWork.Try(SaveVersion));
         return Wait.Until(() => wantsRetry);

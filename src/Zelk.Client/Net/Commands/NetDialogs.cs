@@ -1,4 +1,6 @@
 using System;
+using System.Globalization;
+using Zelk.Assets;
 
 namespace Zelk.Net;
 
@@ -6,6 +8,7 @@ namespace Zelk.Net;
 internal static class NetDialogs
 {
     private const string WINDOW = "Base/NetConfirmWnd";
+    private const string FULL_FOLDER = "folder";
 
     private static INetShell Shell => NetCenter.Instance.Shell;
 
@@ -17,10 +20,22 @@ internal static class NetDialogs
     public static void OfferLogout(int status) => Show(BuiltInText(status), Shell.Logout);
 
     /// <summary>Short connections are used before the localized tables are loaded.</summary>
-    public static void ShowBuiltInStatus(int status) => Shell.OpenWindow(WINDOW, BuiltInText(status));
+    public static void ShowBuiltInStatus(INetResponse reply) =>
+        Shell.OpenWindow(WINDOW, StatusText(BuiltInText(reply.Sc), reply));
 
-    public static void ShowLocalizedStatus(int status) =>
-        Shell.OpenWindow(WINDOW, Shell.GetLocalizedText($"sc_{status}"));
+    public static void ShowLocalizedStatus(INetResponse reply) =>
+        Shell.OpenWindow(WINDOW, StatusText(Shell.GetLocalizedText($"sc_{reply.Sc}"), reply));
+
+    /// <summary>The text of a refusal, with the folder filled in where a server says that it had no room.</summary>
+    public static string StatusText(string text, INetResponse reply) =>
+        FullFolderOf(reply) is { } folder ? string.Format(CultureInfo.InvariantCulture, text, folder) : text;
+
+    /// <summary>Where a server could not save for want of space, when that is why it refused.</summary>
+    public static string? FullFolderOf(INetResponse reply) =>
+        reply is NetProtobufResponse { JsonData: var data }
+        && JsonUtility.GetString(data, FULL_FOLDER) is { Length: > 0 } folder
+            ? folder
+            : null;
 
     private static string BuiltInText(int status) => Shell.GetBuiltInText($"net_sc_{status}");
 }

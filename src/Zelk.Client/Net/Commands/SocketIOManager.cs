@@ -37,7 +37,7 @@ public sealed class SocketIOManager : Singleton<SocketIOManager>
     private static void OnResponseDone(INetResponse response, bool requestDone)
     {
         if (!requestDone && response.Sc > 0)
-            NetDialogs.ShowLocalizedStatus(response.Sc);
+            NetDialogs.ShowLocalizedStatus(response);
     }
 
     private bool OnResponseValidate(INetResponse response)

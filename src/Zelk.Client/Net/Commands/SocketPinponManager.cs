@@ -27,6 +27,6 @@ public sealed class SocketPinponManager : Singleton<SocketPinponManager>
     private static void OnResponseDone(INetResponse response, bool requestDone)
     {
         if (!requestDone && response.Sc != 0)
-            NetDialogs.ShowBuiltInStatus(response.Sc);
+            NetDialogs.ShowBuiltInStatus(response);
     }
 }

@@ -33,6 +33,9 @@ public sealed class HotUpdateTests : IDisposable
     /// <summary>As good as endless: many times what the test's archives hold.</summary>
     private const int ENDLESS_BYTES = 32 << 20;
 
+    /// <summary>Less than the unpacked scripts take.</summary>
+    private const int ROOM_BESIDE = 16 << 10;
+
     private readonly UpdateRig rig = new();
 
     [Fact]
@@ -88,6 +91,8 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("wrong digest")]
     [InlineData("other entry")]
     [InlineData("unwritable archive")]
+    [InlineData("full disk")]
+    [InlineData("full disk at unzip")]
     public void A_failed_download_offers_a_retry_and_leaves_the_installed_version(string fault)
     {
         rig.UpdateTo("2");
@@ -108,16 +113,27 @@ public sealed class HotUpdateTests : IDisposable
             rig.Writable(fault == "unwritable archive" ? "Temp/Download/" + SCRIPT_ARCHIVE : "Elsewhere"));
         string[] before = rig.Installed();
         int fetched = rig.Server.Asked.Count(file => file == RECORD);
+        using var disk = fault.StartsWith("full", StringComparison.Ordinal) ? new FullDisk(rig.Writable("")) : null;
+        // Room for the archive, but not for what it holds.
+        disk?.Fill(leaving: fault == "full disk at unzip" ? archive.Length + ROOM_BESIDE : 0);
 
         rig.Check();
         rig.Answer(yes: true);
 
-        Assert.Equal(DOWNLOAD_RETRY, rig.AwaitQuestion());
+        Assert.Equal(
+            fault switch
+            {
+                "full disk" => $"No room in {Path.GetFullPath(rig.Writable("Temp/Download"))}.",
+                "full disk at unzip" => $"No room in {Path.GetFullPath(rig.Writable("Temp/Unzip"))}.",
+                _ => DOWNLOAD_RETRY,
+            },
+            rig.AwaitQuestion());
         Assert.Equal(before, rig.Installed());
         Assert.Equal("2", VersionMgr.Instance.version);
         Assert.Empty(Directory.GetFiles(rig.Writable("Temp/Download")));
 
         obstacle.Delete();
+        disk?.MakeRoom();
         bool isMismatch = fault is "not an archive" or "wrong digest" or "other entry";
         if (isMismatch)
             rig.Answer(yes: true);

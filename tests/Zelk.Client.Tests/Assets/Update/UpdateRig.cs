@@ -40,7 +40,10 @@ internal sealed class UpdateRig : IDisposable
     {
         Content.Write("version.txt", version);
         Content.Write("builtin/Native/native_file.xml", """
-            <Texts><Item Key="version_update_confirm_tip" Value="Download {0:0.0} MB?" /></Texts>
+            <Texts>
+              <Item Key="version_update_confirm_tip" Value="Download {0:0.0} MB?" />
+              <Item Key="version_disk_full_retry_tip" Value="No room in {0}." />
+            </Texts>
             """);
         Content.Write("templates/UI/Base/BlockWnd.template", """{ "Panel": {} }""");
         WriteWindow("Base", "ConfirmWnd", CONFIRM_SCRIPT);
