@@ -46,13 +46,19 @@ public sealed class HttpRequest : Wait, IDisposable
     public byte[] Body => body.ToArray();
 
     /// <param name="timeout">For the whole request, in real time. Without one it waits for ever.</param>
-    public static HttpRequest Get(string? url, DownloadHandler? handler = null, TimeSpan? timeout = null)
+    /// <param name="idleTimeout">
+    /// How long the server may send nothing, in real time, before the request times out: for the head of the reply,
+    /// and then for each piece of its body. Without one it waits for ever.
+    /// </param>
+    public static HttpRequest Get(
+        string? url, DownloadHandler? handler = null, TimeSpan? timeout = null, TimeSpan? idleTimeout = null)
     {
         var request = new HttpRequest(handler, timeout ?? Timeout.InfiniteTimeSpan);
         var service = Service.Value;
         var token = request.cancellation.Token;
+        var idle = idleTimeout ?? Timeout.InfiniteTimeSpan;
         service.Add(request);
-        Task.Run(() => Fetch(service, url, request.arrived.Writer, token), CancellationToken.None);
+        Task.Run(() => Fetch(service, url, request.arrived.Writer, idle, token), CancellationToken.None);
         return request;
     }
 
@@ -83,15 +89,30 @@ public sealed class HttpRequest : Wait, IDisposable
         }
     }
 
-    private static async Task Fetch(HttpService service, string? url, PipeWriter writer, CancellationToken token)
+    private static async Task Fetch(
+        HttpService service, string? url, PipeWriter writer, TimeSpan idleTimeout, CancellationToken token)
     {
+        using var heard = CancellationTokenSource.CreateLinkedTokenSource(token);
         try
         {
             var address = new Uri(url ?? "");
+            heard.CancelAfter(idleTimeout);
             using var reply = await service.ClientFor(address)
-                .GetAsync(address, HttpCompletionOption.ResponseHeadersRead, token);
-            await using var content = await reply.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(token);
-            await content.CopyToAsync(writer, token);
+                .GetAsync(address, HttpCompletionOption.ResponseHeadersRead, heard.Token);
+            await using var content = await reply.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(heard.Token);
+            while (true)
+            {
+                heard.CancelAfter(idleTimeout);
+                int length = await content.ReadAsync(writer.GetMemory(SEGMENT_BYTES), heard.Token);
+                // A wait for the frames to take up what came is no silence of the server's.
+                heard.CancelAfter(Timeout.InfiniteTimeSpan);
+                if (length == 0)
+                    break;
+
+                writer.Advance(length);
+                if ((await writer.FlushAsync(token)).IsCompleted)
+                    break;
+            }
             await writer.CompleteAsync();
         }
         catch (Exception error)

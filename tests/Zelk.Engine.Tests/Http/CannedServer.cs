@@ -49,12 +49,30 @@ internal sealed class CannedServer : IDisposable
 
             while (await request.ReadLineAsync() is not ("" or null)) { }
             asked.Enqueue(file);
-            await client.GetStream().WriteAsync(answer(file).ToBytes());
+            var reply = answer(file);
+            await client.GetStream().WriteAsync(reply.ToBytes());
+            if (reply.IsHeld)
+                await Hold(client.GetStream());
+        }
+    }
+
+    private static async Task Hold(NetworkStream stream)
+    {
+        try
+        {
+            await stream.CopyToAsync(Stream.Null);
+        }
+        catch (IOException)
+        {
+            // The client gave up on the reply, as it should.
         }
     }
 
     /// <param name="ClaimedLength">More than the body has makes a reply that is cut off.</param>
-    public sealed record Reply(byte[] Body, int Status = 200, int? ClaimedLength = null)
+    /// <param name="IsHeld">
+    /// Keeps the connection open after the reply, saying nothing more, until the client hangs up.
+    /// </param>
+    public sealed record Reply(byte[] Body, int Status = 200, int? ClaimedLength = null, bool IsHeld = false)
     {
         public static Reply NotFound { get; } = new([], 404);
 

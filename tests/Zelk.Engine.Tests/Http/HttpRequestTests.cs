@@ -76,6 +76,39 @@ public sealed class HttpRequestTests : IDisposable
         Assert.Equal("The request timed out.", Run(request).Error);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    [InlineData(10, true)]
+    public void A_server_that_goes_quiet_runs_into_the_idle_time_out_however_long_a_slow_body_takes(
+        int sent, bool isWhole)
+    {
+        const int LENGTH = 10;
+        var pause = TimeSpan.FromMilliseconds(30);
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        Task.Run(async () =>
+        {
+            using var client = await server.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            if (sent > 0)
+                await stream.WriteAsync("HTTP/1.1 200 -\r\nContent-Length: 10\r\n\r\n"u8.ToArray());
+            // Byte by byte, taking twice the idle time-out over the body, and then nothing until the client gives up.
+            for (int i = 0; i < sent; i++)
+            {
+                await stream.WriteAsync(new byte[] { (byte)i });
+                await Task.Delay(pause);
+            }
+            await stream.CopyToAsync(Stream.Null);
+        });
+        var handler = new Recorder();
+        var request = HttpRequest.Get($"http://{server.LocalEndpoint}/", handler, idleTimeout: pause * LENGTH / 2);
+
+        Assert.Equal(
+            isWhole ? (null, LENGTH) : ("The request timed out.", sent),
+            (Run(request).Error, (int)handler.received.Length));
+    }
+
     [Fact]
     public void A_certificate_that_nobody_vouches_for_is_refused()
     {

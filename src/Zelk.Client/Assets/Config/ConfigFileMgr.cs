@@ -95,7 +95,7 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
             ConfigDownloadHandler? handler = null;
             if (DiskWork.Try(() => handler = new ConfigDownloadHandler(buffer, file)))
             {
-                using var download = HttpRequest.Get(address, handler);
+                using var download = HttpRequest.Get(address, handler, idleTimeout: DownloadPatience.Silence);
                 yield return download;
 
                 if (download.Error is null && handler!.MD5 == digest)

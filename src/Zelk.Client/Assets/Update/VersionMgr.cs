@@ -313,7 +313,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             string? fullFolder = null;
             if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive, info.MostZipBytes), out bool isFull))
             {
-                using var request = HttpRequest.Get(_updateUrl + Uri.EscapeDataString(name), handler);
+                using var request = HttpRequest.Get(
+                    _updateUrl + Uri.EscapeDataString(name), handler, idleTimeout: DownloadPatience.Silence);
                 do
                 {
                     yield return null;

@@ -1,3 +1,4 @@
+using System;
 using System.IO;
 using System.Linq;
 using System.Text;
@@ -61,6 +62,16 @@ public sealed class ConfigFileMgrTests
 
         Assert.Equal(succeeds, File.Exists(LocalCopy));
         Assert.Equal(3, rig.Host.Entries.Count(entry => entry.Message.Contains("[ConfigFileDownload]: http")));
+    }
+
+    [Fact]
+    public void A_server_that_stops_sending_costs_one_attempt_instead_of_holding_the_load()
+    {
+        using var rig = new ConfigRig(("Skill", table));
+        DownloadPatience.Silence = TimeSpan.FromMilliseconds(200);
+        rig.Faults.Enqueue(new(table[..1500], ClaimedLength: table.Length, IsHeld: true));
+
+        Assert.Equal(table, rig.Load("Skill"));
     }
 
     [Fact]

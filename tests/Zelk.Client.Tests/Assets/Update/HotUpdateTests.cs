@@ -87,6 +87,7 @@ public sealed class HotUpdateTests : IDisposable
     [Theory]
     [InlineData("missing")]
     [InlineData("cut off")]
+    [InlineData("stops sending")]
     [InlineData("not an archive")]
     [InlineData("wrong digest")]
     [InlineData("other entry")]
@@ -104,6 +105,7 @@ public sealed class HotUpdateTests : IDisposable
         {
             "missing" => Reply.NotFound,
             "cut off" => new(archive[..^50], ClaimedLength: archive.Length),
+            "stops sending" => new(archive[..^50], ClaimedLength: archive.Length, IsHeld: true),
             "not an archive" => new(archive[..^50]),
             "wrong digest" => new(outdated),
             "other entry" => new(Zip("art_notes", [1, 2, 3])),
@@ -113,6 +115,8 @@ public sealed class HotUpdateTests : IDisposable
             rig.Writable(fault == "unwritable archive" ? "Temp/Download/" + SCRIPT_ARCHIVE : "Elsewhere"));
         string[] before = rig.Installed();
         int fetched = rig.Server.Asked.Count(file => file == RECORD);
+        if (fault == "stops sending")
+            DownloadPatience.Silence = TimeSpan.FromMilliseconds(200);
         using var disk = fault.StartsWith("full", StringComparison.Ordinal) ? new FullDisk(rig.Writable("")) : null;
         // Room for the archive, but not for what it holds.
         disk?.Fill(leaving: fault == "full disk at unzip" ? archive.Length + ROOM_BESIDE : 0);
