@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
 using Zelk.Assets;
+using Zelk.Engine;
 
 namespace Zelk.LocalServer;
 
@@ -59,10 +60,13 @@ internal sealed class AccountStore
         const string REMEDY = "mend it, or delete it to start afresh";
         try
         {
-            // Whatever is there counts, so that a folder in its place is not taken for no accounts.
-            return Path.Exists(path)
+            // Whatever is there counts, so that a folder in its place is not taken for no accounts. Only a plain file is
+            // opened: a pipe would wait for ever, and a device would never end.
+            if (!Path.Exists(path))
+                return new Contents([], []);
+            return RegularFile.IsWithin(path, Array.MaxLength)
                 ? JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(path), format) ?? throw new JsonException()
-                : new Contents([], []);
+                : throw new InvalidDataException($"{path} is not a plain file: {REMEDY}.");
         }
         catch (JsonException error)
         {
