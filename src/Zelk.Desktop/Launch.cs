@@ -1,3 +1,4 @@
+using System;
 using System.IO;
 using System.Linq;
 using System.Text.Json;
@@ -6,9 +7,15 @@ using Zelk.Assets;
 
 namespace Zelk.Desktop;
 
-/// <summary>What the command line asks for: the writable folder, and settings to lay over the built-in.</summary>
-internal sealed record Launch(string DataFolder, JsonObject Settings)
+/// <summary>
+/// What the command line asks for: the writable folder, held for this game until disposed, and settings to lay over
+/// the built-in.
+/// </summary>
+internal sealed record Launch(string DataFolder, JsonObject Settings, FolderClaim Claim) : IDisposable
 {
+    /// <summary>The file in the writable folder by which a game holds it.</summary>
+    public const string CLAIM_FILE = "Game.lock";
+
     private static readonly JsonDocumentOptions syntax = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -26,21 +33,35 @@ internal sealed record Launch(string DataFolder, JsonObject Settings)
         ZelkDataManager.DOWNLOAD_TEMP_FOLDER, ZelkDataManager.UNZIP_TEMP_FOLDER,
     ];
 
-    /// <summary>Reads the settings file, if there is one, and tries the folders that the game writes to.</summary>
-    /// <exception cref="IOException">A folder cannot be written; the message names it.</exception>
+    /// <summary>
+    /// Reads the settings file, if there is one, claims the writable folder, and tries the folders that the game writes
+    /// to.
+    /// </summary>
+    /// <exception cref="IOException">A folder cannot be written, or is in use; the message names it.</exception>
     public static Launch Read(string dataFolder, string? settingsFile)
     {
         var settings = settingsFile is null ? [] : ReadSettings(settingsFile);
         string folder = dataFolder.CreateWritableDir();
-        Path.Combine(folder, ZelkDataManager.DATA_FOLDER).CreateWritableDir();
-        // Without its closing separator, a path is found also when a file stands there.
-        foreach (string update in updateFolders.Select(name => Path.Join(folder, name.TrimEnd('/'))))
+        var claim = FolderClaim.Take(folder, CLAIM_FILE);
+        try
         {
-            if (Path.Exists(update))
-                update.CreateWritableDir();
+            Path.Combine(folder, ZelkDataManager.DATA_FOLDER).CreateWritableDir();
+            // Without its closing separator, a path is found also when a file stands there.
+            foreach (string update in updateFolders.Select(name => Path.Join(folder, name.TrimEnd('/'))))
+            {
+                if (Path.Exists(update))
+                    update.CreateWritableDir();
+            }
+            return new Launch(folder, settings, claim);
         }
-        return new Launch(folder, settings);
+        catch
+        {
+            claim.Dispose();
+            throw;
+        }
     }
+
+    public void Dispose() => Claim.Dispose();
 
     private static JsonObject ReadSettings(string path)
     {

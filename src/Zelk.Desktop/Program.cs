@@ -2,6 +2,7 @@ using System;
 using System.CommandLine;
 using System.IO;
 using System.Text.Json;
+using Zelk.Assets;
 using Zelk.Desktop.Sound;
 using Zelk.Engine;
 using Zelk.Engine.Packages;
@@ -46,7 +47,7 @@ internal static class Program
             host.Dispose();
             return exitCode;
         }
-        catch (InvalidDataException error)
+        catch (Exception error) when (error is InvalidDataException or FolderInUseException)
         {
             return Fail(error.Message, BAD_ARGUMENTS);
         }
@@ -84,7 +85,9 @@ internal static class Program
         {
             return Fail(error.Message, BAD_ARGUMENTS);
         }
-        return Display.IsAvailable ? Play(launch) : Fail(Display.MISSING, FAILED);
+
+        using (launch)
+            return Display.IsAvailable ? Play(launch) : Fail(Display.MISSING, FAILED);
     }
 
     /// <summary>The exception has been printed by then, whatever the log switch says.</summary>

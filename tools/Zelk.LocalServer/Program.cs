@@ -77,6 +77,10 @@ internal static class Program
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
         }
+        catch (FolderInUseException error)
+        {
+            return Fail(error.Message, BAD_ARGUMENTS);
+        }
         catch (Exception error)
             when (error is SocketException or IOException or InvalidDataException or UnauthorizedAccessException)
         {
