@@ -4,6 +4,8 @@ using System.Linq;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zelk.Assets;
+using Zelk.Engine;
+using Zelk.Foundation;
 
 namespace Zelk.Desktop;
 
@@ -15,6 +17,11 @@ internal sealed record Launch(string DataFolder, JsonObject Settings, FolderClai
 {
     /// <summary>The file in the writable folder by which a game holds it.</summary>
     public const string CLAIM_FILE = "Game.lock";
+
+    /// <summary>Far longer than every setting with a comment beside it: nothing longer is settings.</summary>
+    private const int LARGEST_SETTINGS = 1 << 20;
+
+    private const string SETTINGS_REMEDY = "name a JSON file with --settings FILE";
 
     private static readonly JsonDocumentOptions syntax = new()
     {
@@ -37,6 +44,7 @@ internal sealed record Launch(string DataFolder, JsonObject Settings, FolderClai
     /// Reads the settings file, if there is one, claims the writable folder, and tries the folders that the game writes
     /// to.
     /// </summary>
+    /// <exception cref="InvalidDataException">The settings file cannot be used; the message says why.</exception>
     /// <exception cref="IOException">A folder cannot be written, or is in use; the message names it.</exception>
     public static Launch Read(string dataFolder, string? settingsFile)
     {
@@ -65,14 +73,37 @@ internal sealed record Launch(string DataFolder, JsonObject Settings, FolderClai
 
     private static JsonObject ReadSettings(string path)
     {
+        string full = Path.GetFullPath(path);
         try
         {
-            return JsonNode.Parse(File.ReadAllText(path), documentOptions: syntax) as JsonObject
-                ?? throw new JsonException("Expected settings in braces.");
+            return JsonNode.Parse(ReadText(full), documentOptions: syntax) as JsonObject
+                ?? throw new InvalidDataException($"{full}: {GameSettings.NOT_AN_OBJECT}");
         }
         catch (JsonException error)
         {
-            throw new JsonException($"{path}: {error.Message}", error);
+            throw new InvalidDataException($"{full}: {GameSettings.NotJson(error)}", error);
+        }
+    }
+
+    /// <summary>Only a plain file is opened: a pipe would wait for a writer, and a device may never end.</summary>
+    private static string ReadText(string full)
+    {
+        string? problem = Directory.Exists(full) ? "is a folder"
+            : !Path.Exists(full) ? "does not exist"
+            : RegularFile.SizeOf(full) is not { } size ? "is not a plain file"
+            : size > LARGEST_SETTINGS ? $"is over {LARGEST_SETTINGS} bytes, which no settings are"
+            : null;
+        if (problem is not null)
+            throw new InvalidDataException($"The settings file {full} {problem}: {SETTINGS_REMEDY}.");
+
+        try
+        {
+            return File.ReadAllText(full);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException(
+                $"The settings file {full} cannot be read ({error.Message}): {SETTINGS_REMEDY}.", error);
         }
     }
 }

@@ -1,7 +1,7 @@
 using System;
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.IO;
-using System.Text.Json;
 using Zelk.Assets;
 using Zelk.Desktop.Sound;
 using Zelk.Engine;
@@ -66,7 +66,11 @@ internal static class Program
             Description = "A JSON file that is laid over the built-in settings, by field name.",
             HelpName = "FILE",
         };
-        var command = new RootCommand("Opens the game.") { data, settings };
+        foreach (var option in (Option<string>[])[data, settings])
+            option.Validators.Add(RefuseEmpty);
+        var command = new RootCommand(
+            "Opens the game. ./run.sh recheck, serve, pack and bench run the tools and the benchmarks instead; each of "
+            + "them has --help too.") { data, settings };
         command.SetAction(parsed => Start(parsed.GetRequiredValue(data), parsed.GetValue(settings)));
 
         var result = command.Parse(args);
@@ -80,14 +84,20 @@ internal static class Program
         {
             launch = Launch.Read(dataFolder, settingsFile);
         }
-        catch (Exception error)
-            when (error is IOException or UnauthorizedAccessException or ArgumentException or JsonException)
+        catch (Exception error) when (error
+            is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException)
         {
             return Fail(error.Message, BAD_ARGUMENTS);
         }
 
         using (launch)
             return Display.IsAvailable ? Play(launch) : Fail(Display.MISSING, FAILED);
+    }
+
+    private static void RefuseEmpty(OptionResult option)
+    {
+        if (option.GetValueOrDefault<string>() == "")
+            option.AddError($"{option.IdentifierToken?.Value} needs a path: name one, or leave the option out.");
     }
 
     /// <summary>The exception has been printed by then, whatever the log switch says.</summary>
