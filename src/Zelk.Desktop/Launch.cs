@@ -31,11 +31,12 @@ internal sealed record Launch(string DataFolder, JsonObject Settings, FolderClai
     };
 
     /// <summary>
-    /// Made by an update, which would stop half-way on one that it cannot write to. A folder comes before those in it.
+    /// Made by an update, which would stop half-way on one that it cannot write to, or by the downloads of the tables,
+    /// which would fail at every login. A folder comes before those in it.
     /// </summary>
     private static readonly string[] updateFolders =
     [
-        ZelkDataManager.VERSION_FOLDER, ZelkDataManager.ASSET_BUNDLE_FOLDER,
+        ZelkDataManager.CONFIG_FOLDER, ZelkDataManager.VERSION_FOLDER, ZelkDataManager.ASSET_BUNDLE_FOLDER,
         Path.GetDirectoryName(ZelkDataManager.DOWNLOAD_TEMP_FOLDER.TrimEnd('/'))!,
         ZelkDataManager.DOWNLOAD_TEMP_FOLDER, ZelkDataManager.UNZIP_TEMP_FOLDER,
     ];

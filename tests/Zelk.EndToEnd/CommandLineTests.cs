@@ -73,10 +73,12 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("updated", "The folder {0}/updated/Version cannot be made:")]
     [InlineData("unpacked", "The folder {0}/unpacked/Temp/Unzip cannot be made:")]
     [InlineData("fetched", "The folder {0}/fetched/Temp cannot be made:")]
+    [InlineData("configured", "The folder {0}/configured/Config cannot be made:")]
     public void A_folder_that_the_game_cannot_write_to_is_named_in_one_line(string dataFolder, string reason)
     {
         // Files where the game wants folders.
-        foreach (string file in (string[])["notes.txt", "played/Data", "updated/Version", "unpacked/Temp/Unzip", "fetched/Temp"])
+        foreach (string file in (string[])
+            ["notes.txt", "played/Data", "updated/Version", "unpacked/Temp/Unzip", "fetched/Temp", "configured/Config"])
         {
             string path = Path.Combine(folder.FullName, file);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
