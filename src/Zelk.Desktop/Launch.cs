@@ -45,7 +45,7 @@ internal sealed record Launch(string DataFolder, JsonObject Settings, FolderClai
     /// Reads the settings file, if there is one, claims the writable folder, and tries the folders that the game writes
     /// to.
     /// </summary>
-    /// <exception cref="InvalidDataException">The settings file cannot be used; the message says why.</exception>
+    /// <exception cref="InvalidDataException">The settings file, or the file of the claim, cannot be used.</exception>
     /// <exception cref="IOException">A folder cannot be written, or is in use; the message names it.</exception>
     public static Launch Read(string dataFolder, string? settingsFile)
     {

@@ -17,6 +17,7 @@ public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
     private const int REFUSED = 2;
     private const string ACCOUNT = "Data/ZelkAccount.qvx";
     private const string ACCOUNTS = "LocalServer/accounts.json";
+    private const string LOGIN_SCENE = "=:LoginScene";
 
     private static readonly TimeSpan patience = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan glance = TimeSpan.FromMilliseconds(50);
@@ -57,6 +58,8 @@ public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
             }
             else
             {
+                // Before it, the game may have no engine to answer a look.
+                player.AwaitLog(LOGIN_SCENE);
                 player.Await("Start");
                 Assert.Equal(account, File.ReadAllBytes(Path.Combine(folder.FullName, ACCOUNT)));
             }

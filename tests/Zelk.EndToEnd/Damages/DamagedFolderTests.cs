@@ -40,6 +40,7 @@ public sealed class DamagedFolderTests(ITestOutputHelper output) : IDisposable
         (SETTINGS, Damage.Truncated),
         ("Config/Stages.qvx", Damage.Swapped),
         ("Version/Version.txt", Damage.Piped),
+        ("LocalServer/Server.lock", Damage.Swapped),
     ];
 
     private readonly SignedReleases releases = new();

@@ -22,7 +22,7 @@ public sealed class FolderClaim : IDisposable
     /// <param name="folder">The folder that the user named, which exists.</param>
     /// <param name="file">The file in or below the folder that stands for the claim, from there or in full.</param>
     /// <exception cref="FolderInUseException">Another process holds the folder.</exception>
-    /// <exception cref="IOException">The claim cannot be made; the message names the file in the way.</exception>
+    /// <exception cref="InvalidDataException">The file of the claim cannot be opened; the message names it.</exception>
     public static FolderClaim Take(string folder, string file)
     {
         folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
@@ -40,7 +40,7 @@ public sealed class FolderClaim : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new IOException(
+            throw new InvalidDataException(
                 $"The folder {folder} cannot be claimed, as {path} cannot be opened: remove it.", error);
         }
     }
