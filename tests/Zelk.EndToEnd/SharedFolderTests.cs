@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.IO;
 using System.Text.Json;
 using System.Threading;
+using System.Threading.Tasks;
 using Xunit.Abstractions;
 using Zelk.Desktop;
 using Zelk.EndToEnd.Kills;
@@ -38,14 +39,17 @@ public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Of_two_games_started_at_once_on_one_folder_one_plays_and_the_other_says_why_and_no_account_is_lost()
     {
-        int rounds = KillRounds.Or(DEFAULT_ROUNDS), firstToPlay = 0;
+        int rounds = KillRounds.Or(DEFAULT_ROUNDS), firstPlayed = 0;
         byte[]? account = null;
         for (int round = 0; round < rounds; round++)
         {
-            using var first = new RunningGame(Game, folder.FullName, isLenient: true);
-            using var second = new RunningGame(Game, folder.FullName, isLenient: true);
+            // Started from two threads, so that either may be the first to ask for the folder.
+            var games = new RunningGame[2];
+            Parallel.For(0, games.Length, one => games[one] = new RunningGame(Game, folder.FullName, isLenient: true));
+            using var first = games[0];
+            using var second = games[1];
             var (player, refused) = OneRefused(first, second, $"In round {round}");
-            firstToPlay += player == first ? 1 : 0;
+            firstPlayed += player == first ? 1 : 0;
             Assert.Equal(REFUSED, refused.ExitCode);
             Assert.Equal([InUse], refused.Errors);
 
@@ -67,7 +71,7 @@ public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
 
         using var accounts = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder.FullName, ACCOUNTS)));
         Assert.Equal(1, accounts.RootElement.GetProperty("Accounts").GetArrayLength());
-        output.WriteLine($"{rounds} rounds: the first game started played {firstToPlay} times, the second the rest.");
+        output.WriteLine($"{rounds} rounds: the first game played {firstPlayed}, the second {rounds - firstPlayed}.");
     }
 
     [Fact]
