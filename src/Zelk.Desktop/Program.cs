@@ -1,6 +1,5 @@
 using System;
 using System.CommandLine;
-using System.CommandLine.Parsing;
 using System.IO;
 using Zelk.Assets;
 using Zelk.Desktop.Sound;
@@ -66,11 +65,9 @@ internal static class Program
             Description = "A JSON file that is laid over the built-in settings, by field name.",
             HelpName = "FILE",
         };
-        foreach (var option in (Option<string>[])[data, settings])
-            option.Validators.Add(RefuseEmpty);
         var command = new RootCommand(
             "Opens the game. ./run.sh recheck, serve, pack and bench run the tools and the benchmarks instead; each of "
-            + "them has --help too.") { data, settings };
+            + "them has --help too.") { data.NotEmpty(), settings.NotEmpty() };
         command.SetAction(parsed => Start(parsed.GetRequiredValue(data), parsed.GetValue(settings)));
 
         var result = command.Parse(args);
@@ -92,12 +89,6 @@ internal static class Program
 
         using (launch)
             return Display.IsAvailable ? Play(launch) : Fail(Display.MISSING, FAILED);
-    }
-
-    private static void RefuseEmpty(OptionResult option)
-    {
-        if (option.GetValueOrDefault<string>() == "")
-            option.AddError($"{option.IdentifierToken?.Value} needs a path: name one, or leave the option out.");
     }
 
     /// <summary>The exception has been printed by then, whatever the log switch says.</summary>

@@ -118,6 +118,19 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void The_server_refuses_an_empty_folder_in_one_line_instead_of_a_stack_trace()
+    {
+        var serve = new ProcessStartInfo("dotnet", [typeof(LoopbackServer).Assembly.Location, "--data", ""])
+        {
+            WorkingDirectory = folder.FullName,
+        };
+
+        var (exitCode, errors) = Tool.Run(serve);
+
+        Assert.Equal((2, "--data needs a path: name one, or leave the option out."), (exitCode, errors.TrimEnd()));
+    }
+
+    [Fact]
     public void The_server_started_again_in_its_folder_takes_back_its_ports_and_its_key()
     {
         (string Addresses, string Settings) Serve()

@@ -61,7 +61,8 @@ internal static class Program
     }
 
     private static Option<string> FolderOption(string name, string usual, string description) =>
-        new(name) { Description = description, HelpName = "DIR", DefaultValueFactory = _ => usual };
+        new Option<string>(name) { Description = description, HelpName = "DIR", DefaultValueFactory = _ => usual }
+            .NotEmpty();
 
     private static async Task<int> Serve(ServerOptions options, CancellationToken stop)
     {
