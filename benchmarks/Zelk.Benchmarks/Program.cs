@@ -25,6 +25,11 @@ internal static class Program
             Description = "Run only the benchmarks whose class name contains this text.",
             DefaultValueFactory = _ => "",
         };
+        filter.Validators.Add(result =>
+        {
+            if (!Matching(result.GetValueOrDefault<string>()).Any())
+                result.AddError($"No benchmark is named so: give part of one of these: {string.Join(", ", Names)}.");
+        });
         var command = new RootCommand("Prints each figure, its floor, the ratio and the target.") { filter };
         command.SetAction(parsed => FigureTable.Write(Run(parsed.GetRequiredValue(filter)), Console.Out));
 
@@ -36,14 +41,19 @@ internal static class Program
         return BAD_ARGUMENTS;
     }
 
+    private static IEnumerable<Type> All => typeof(Program).Assembly.GetTypes()
+        .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
+        .OrderBy(type => type.Name, StringComparer.Ordinal);
+
+    private static IEnumerable<string> Names =>
+        All.Select(type => type.Name.Replace(nameof(IBenchmark)[1..], "", StringComparison.Ordinal));
+
+    private static IEnumerable<Type> Matching(string filter) =>
+        All.Where(type => type.Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
+
     private static IEnumerable<Figure> Run(string filter)
     {
-        var benchmarks = typeof(Program).Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
-            .Where(type => type.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
-            .OrderBy(type => type.Name, StringComparer.Ordinal);
-
-        foreach (var type in benchmarks)
+        foreach (var type in Matching(filter))
         {
             Console.Error.WriteLine($"Measuring {type.Name}...");
             foreach (var figure in ((IBenchmark)Activator.CreateInstance(type)!).Run())

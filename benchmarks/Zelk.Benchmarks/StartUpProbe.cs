@@ -46,7 +46,8 @@ internal static class StartUpProbe
     {
         bool hasShownLogin = false;
         int framesOnMain = 0;
-        return Desktop.Program.Play(Launch.Read(dataFolder, settingsFile: null), observe: () =>
+        using var launch = Launch.Read(dataFolder, settingsFile: null);
+        return Desktop.Program.Play(launch, observe: () =>
         {
             if (!hasShownLogin)
             {

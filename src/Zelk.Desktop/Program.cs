@@ -1,7 +1,7 @@
 using System;
 using System.CommandLine;
 using System.IO;
-using System.Text.Json;
+using Zelk.Assets;
 using Zelk.Desktop.Sound;
 using Zelk.Engine;
 using Zelk.Engine.Packages;
@@ -46,7 +46,7 @@ internal static class Program
             host.Dispose();
             return exitCode;
         }
-        catch (InvalidDataException error)
+        catch (Exception error) when (error is InvalidDataException or FolderInUseException)
         {
             return Fail(error.Message, BAD_ARGUMENTS);
         }
@@ -65,7 +65,9 @@ internal static class Program
             Description = "A JSON file that is laid over the built-in settings, by field name.",
             HelpName = "FILE",
         };
-        var command = new RootCommand("Opens the game.") { data, settings };
+        var command = new RootCommand(
+            "Opens the game. ./run.sh recheck, serve, pack and bench run the tools and the benchmarks instead; each of "
+            + "them has --help too.") { data.NotEmpty(), settings.NotEmpty() };
         command.SetAction(parsed => Start(parsed.GetRequiredValue(data), parsed.GetValue(settings)));
 
         var result = command.Parse(args);
@@ -79,12 +81,14 @@ internal static class Program
         {
             launch = Launch.Read(dataFolder, settingsFile);
         }
-        catch (Exception error)
-            when (error is IOException or UnauthorizedAccessException or ArgumentException or JsonException)
+        catch (Exception error) when (error
+            is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException)
         {
             return Fail(error.Message, BAD_ARGUMENTS);
         }
-        return Display.IsAvailable ? Play(launch) : Fail(Display.MISSING, FAILED);
+
+        using (launch)
+            return Display.IsAvailable ? Play(launch) : Fail(Display.MISSING, FAILED);
     }
 
     /// <summary>The exception has been printed by then, whatever the log switch says.</summary>

@@ -9,19 +9,36 @@ namespace Zelk.EndToEnd;
 
 public sealed class CommandLineTests : IDisposable
 {
+    // Longer than any settings could be. It is sparse, so it takes no room on the disk.
+    private const long HUGE_SETTINGS = 1 << 21;
+
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zelk-");
 
     public void Dispose() => folder.Delete(recursive: true);
 
     [Theory]
-    [InlineData("--speed 2", 2, "--speed")]
-    [InlineData("--settings missing.json", 2, "missing.json")]
-    [InlineData("--settings broken.json", 2, "broken.json")]
-    [InlineData("", 1, "display")]
+    [InlineData("--data . --speed 2", 2, "--speed")]
+    [InlineData("--data . --settings missing.json", 2, "missing.json does not exist: name a JSON file with")]
+    [InlineData("--data . --settings broken.json", 2, "broken.json: The settings are not valid JSON at line 1.")]
+    [InlineData("--data . --settings list.json", 2, "list.json: The settings must be a JSON object.")]
+    [InlineData("--data . --settings twice.json", 2, "twice.json: The settings are not valid JSON: they name")]
+    [InlineData("--data . --settings folder.json", 2, "folder.json is a folder: name a JSON file with --settings")]
+    [InlineData("--data . --settings pipe.json", 2, "pipe.json is not a plain file: name a JSON file with --settings")]
+    [InlineData("--data . --settings /dev/zero", 2, "/dev/zero is not a plain file: name a JSON file with --settings")]
+    [InlineData("--data . --settings huge.json", 2, "huge.json is over 1048576 bytes, which no settings are")]
+    [InlineData("--data \"\"", 2, "--data needs a path: name one, or leave the option out.")]
+    [InlineData("--data .", 1, "display")]
     public void A_start_that_cannot_work_says_why_in_one_line(string arguments, int exitCode, string reason)
     {
         File.WriteAllText(Path.Combine(folder.FullName, "broken.json"), "{ \"slbHost\": ");
-        var start = new ProcessStartInfo("dotnet", $"\"{typeof(WindowHost).Assembly.Location}\" --data . {arguments}")
+        File.WriteAllText(Path.Combine(folder.FullName, "list.json"), "[]");
+        File.WriteAllText(Path.Combine(folder.FullName, "twice.json"), """{ "slbPort": 1, "slbPort": 2 }""");
+        folder.CreateSubdirectory("folder.json");
+        using (var huge = File.Create(Path.Combine(folder.FullName, "huge.json")))
+            huge.SetLength(HUGE_SETTINGS);
+        var pipe = new ProcessStartInfo("mkfifo", [Path.Combine(folder.FullName, "pipe.json")]);
+        Assert.Equal(0, Tool.Run(pipe).ExitCode);
+        var start = new ProcessStartInfo("dotnet", $"\"{typeof(WindowHost).Assembly.Location}\" {arguments}")
         {
             WorkingDirectory = folder.FullName,
             Environment = { ["DISPLAY"] = null },
@@ -59,11 +76,15 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("replaced", "The folder {0}/replaced/Temp/Replaced cannot be made:")]
     [InlineData("journaled", "The file {0}/journaled/Temp/Installing.txt cannot be written, as a folder stands in its")]
     [InlineData("pending", "The file {0}/pending/Temp/Installing.txt.tmp cannot be written, as a folder stands in its")]
+    [InlineData("configured", "The folder {0}/configured/Config cannot be made:")]
     public void A_folder_that_the_game_cannot_write_to_is_named_in_one_line(string dataFolder, string reason)
     {
         // Files where the game wants folders.
         string[] files =
-            ["notes.txt", "played/Data", "updated/Version", "unpacked/Temp/Unzip", "fetched/Temp", "replaced/Temp/Replaced"];
+        [
+            "notes.txt", "played/Data", "updated/Version", "unpacked/Temp/Unzip", "fetched/Temp", "replaced/Temp/Replaced",
+            "configured/Config",
+        ];
         foreach (string file in files)
         {
             string path = Path.Combine(folder.FullName, file);
@@ -84,6 +105,39 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(2, result.ExitCode);
         Assert.StartsWith(string.Format(CultureInfo.InvariantCulture, reason, folder.FullName), result.Errors);
         Assert.Single(result.Errors.TrimEnd().Split('\n'));
+    }
+
+    [Fact]
+    public void The_help_names_the_tools_and_the_benchmarks_refuse_a_filter_that_matches_none()
+    {
+        var help = new ProcessStartInfo("dotnet", [typeof(WindowHost).Assembly.Location, "--help"])
+        {
+            RedirectStandardOutput = true,
+        };
+        using (var game = Process.Start(help)!)
+            Assert.Contains("./run.sh recheck, serve, pack and bench run the tools", game.StandardOutput.ReadToEnd());
+        string benchmarks =
+            Path.GetFullPath("../../Zelk.Benchmarks/release/Zelk.Benchmarks.dll", AppContext.BaseDirectory);
+
+        var (exitCode, errors) = Tool.Run(new ProcessStartInfo("dotnet", [benchmarks, "NoSuchBenchmark"]));
+
+        Assert.Equal(2, exitCode);
+        Assert.StartsWith(
+            "No benchmark is named so: give part of one of these: Battle, ",
+            Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+
+    [Fact]
+    public void The_server_refuses_an_empty_folder_in_one_line_instead_of_a_stack_trace()
+    {
+        var serve = new ProcessStartInfo("dotnet", [typeof(LoopbackServer).Assembly.Location, "--data", ""])
+        {
+            WorkingDirectory = folder.FullName,
+        };
+
+        var (exitCode, errors) = Tool.Run(serve);
+
+        Assert.Equal((2, "--data needs a path: name one, or leave the option out."), (exitCode, errors.TrimEnd()));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System;
+using System.IO;
 using System.Net;
 using System.Security.Cryptography;
+using Zelk.Assets;
 using Zelk.Engine;
 using Zelk.Foundation;
 
@@ -9,26 +11,40 @@ namespace Zelk.LocalServer;
 /// <summary>A stand-in for the game, update and configuration servers. It runs until it is disposed.</summary>
 public sealed class LoopbackServer : IDisposable
 {
+    /// <summary>The file in the server's folder by which a server holds it.</summary>
+    public const string CLAIM_FILE = "Server.lock";
+
     private const int KEY_DIGITS = 32;
 
+    private readonly FolderClaim claim;
     private readonly Listener game;
     private readonly Listener web;
 
+    /// <exception cref="FolderInUseException">Another server keeps its accounts in the same folder.</exception>
     public LoopbackServer(ServerOptions options)
     {
         var accounts = new AccountStore(options.DataFolder);
-        var lastRun = LastRun.Read(options.DataFolder, options.Log);
-        game = options.Port == 0
-            ? Listener.OnPortOrAny(lastRun.GamePort, options.Log)
-            : new Listener(options.Port, options.Log);
-        web = Listener.OnPortOrAny(lastRun.WebPort, options.Log);
-        lastRun.RememberPorts(game.Port, web.Port);
-        WebAddress = $"http://{Host}:{web.Port}/";
+        claim = FolderClaim.Take(options.WritableFolder, Path.GetFullPath(Path.Join(options.DataFolder, CLAIM_FILE)));
+        try
+        {
+            var lastRun = LastRun.Read(options.DataFolder, options.Log);
+            game = options.Port == 0
+                ? Listener.OnPortOrAny(lastRun.GamePort, options.Log)
+                : new Listener(options.Port, options.Log);
+            web = Listener.OnPortOrAny(lastRun.WebPort, options.Log);
+            lastRun.RememberPorts(game.Port, web.Port);
+            WebAddress = $"http://{Host}:{web.Port}/";
 
-        var files = new PackedFiles(options.PackedFolder, WebAddress);
-        var commands = new Commands(accounts, lastRun, files, game.Port);
-        game.Start(new GameProtocol(options, commands).Serve);
-        web.Start(new HttpProtocol(files).Serve);
+            var files = new PackedFiles(options.PackedFolder, WebAddress);
+            var commands = new Commands(accounts, lastRun, files, game.Port);
+            game.Start(new GameProtocol(options, commands).Serve);
+            web.Start(new HttpProtocol(files).Serve);
+        }
+        catch
+        {
+            claim.Dispose();
+            throw;
+        }
     }
 
     public static string Host => IPAddress.Loopback.ToString();
@@ -64,6 +80,7 @@ public sealed class LoopbackServer : IDisposable
     {
         game.Dispose();
         web.Dispose();
+        claim.Dispose();
     }
 
     internal static string NewSigningKey() => RandomNumberGenerator.GetHexString(KEY_DIGITS, lowercase: true);

@@ -61,7 +61,8 @@ internal static class Program
     }
 
     private static Option<string> FolderOption(string name, string usual, string description) =>
-        new(name) { Description = description, HelpName = "DIR", DefaultValueFactory = _ => usual };
+        new Option<string>(name) { Description = description, HelpName = "DIR", DefaultValueFactory = _ => usual }
+            .NotEmpty();
 
     private static async Task<int> Serve(ServerOptions options, CancellationToken stop)
     {
@@ -76,6 +77,10 @@ internal static class Program
 
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
+        }
+        catch (FolderInUseException error)
+        {
+            return Fail(error.Message, BAD_ARGUMENTS);
         }
         catch (Exception error)
             when (error is SocketException or IOException or InvalidDataException or UnauthorizedAccessException)

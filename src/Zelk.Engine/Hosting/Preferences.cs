@@ -40,11 +40,15 @@ public static class Preferences
     {
         try
         {
-            return File.Exists(FilePath)
+            if (!Path.Exists(FilePath))
+                return [];
+            // Anything but a plain file is left unopened: a pipe would wait for ever, and a device would never end.
+            return RegularFile.IsWithin(FilePath, Array.MaxLength)
                 ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath)) ?? []
-                : [];
+                : throw new InvalidDataException("It is not a file that the game writes.");
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception exception)
+            when (exception is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             Log.Warning($"[Preferences] Cannot read {FilePath}: {exception.Message}");
             return [];

@@ -165,11 +165,27 @@ public sealed class LoopbackServerTests : IDisposable
     [Fact]
     public void The_game_gets_a_server_only_when_its_settings_name_none()
     {
+        server.Dispose();
         using var own = LoopbackServer.StartUnlessConfigured(rig.Host.Options);
         SocketPinponManager.Instance.SetAddress(GameSettings.Instance.Host, GameSettings.Instance.Port);
 
         Assert.Equal((own?.Port, 0), (GameSettings.Instance.Port, Ask(200).Sc));
         Assert.Null(LoopbackServer.StartUnlessConfigured(rig.Host.Options));
+    }
+
+    [Fact]
+    public void A_second_server_on_the_folder_is_refused_while_the_first_serves()
+    {
+        string named = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Folder));
+
+        var refusal = Assert.Throws<FolderInUseException>(() => Restart(NetRig.KEY, disposing: false));
+        using (var game = FolderClaim.Take(Folder, "Game.lock"))
+            Restart(NetRig.KEY);
+
+        Assert.Equal(
+            $"The folder {named} is in use by another game or server: close it, or name another with --data.",
+            refusal.Message);
+        Assert.Equal(0, Ask(203).Sc);
     }
 
     [Fact]
@@ -219,9 +235,10 @@ public sealed class LoopbackServerTests : IDisposable
         Assert.Equal(Status.BadRequest, (Status)Report(story.Replace("Story", "Endless")).Sc);
     }
 
-    private void Restart(string key)
+    private void Restart(string key, bool disposing = true)
     {
-        server?.Dispose();
+        if (disposing)
+            server?.Dispose();
         server = new LoopbackServer(new ServerOptions(Folder, key) { PackedFolder = Folder });
         SocketPinponManager.Instance.SetAddress(LoopbackServer.Host, server.Port);
     }

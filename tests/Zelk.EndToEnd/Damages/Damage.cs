@@ -19,4 +19,9 @@ internal enum Damage
 
     /// <summary>A folder takes the place of a file, or a file that of a folder.</summary>
     Swapped,
+
+    /// <summary>
+    /// A named pipe takes the place of either. No disk makes one, but a program can, and opening it waits for a writer.
+    /// </summary>
+    Piped,
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics;
 using System.IO;
 using System.Linq;
 
@@ -54,6 +55,10 @@ internal sealed record DamagedEntry(string Name)
                     File.WriteAllBytes(path, [FILLING]);
                 else
                     Directory.CreateDirectory(path);
+                break;
+            case Damage.Piped:
+                Delete(path);
+                Assert.Equal(0, Tool.Run(new ProcessStartInfo("mkfifo", [path])).ExitCode);
                 break;
         }
     }

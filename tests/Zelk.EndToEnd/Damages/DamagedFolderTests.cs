@@ -5,6 +5,8 @@ using System.IO;
 using System.Linq;
 using System.Threading;
 using Xunit.Abstractions;
+using Xunit.Sdk;
+using Zelk.Engine;
 
 namespace Zelk.EndToEnd.Damages;
 
@@ -19,6 +21,7 @@ public sealed class DamagedFolderTests(ITestOutputHelper output) : IDisposable
     private const string ACCOUNT = "Data/ZelkAccount.qvx";
     private const string ACCOUNTS = "LocalServer/accounts.json";
     private const string SETTINGS = "Data/GameData.qvx";
+    private const string TABLES = "Config";
     private const string WARNING = "[Warning]";
     private const string FIRST_SCENE = "=:StartScene";
     private const int REFUSED = 2;
@@ -35,6 +38,9 @@ public sealed class DamagedFolderTests(ITestOutputHelper output) : IDisposable
         (ACCOUNTS, Damage.Unreadable),
         (ACCOUNT, Damage.RandomBytes),
         (SETTINGS, Damage.Truncated),
+        ("Config/Stages.qvx", Damage.Swapped),
+        ("Version/Version.txt", Damage.Piped),
+        ("LocalServer/Server.lock", Damage.Swapped),
     ];
 
     private readonly SignedReleases releases = new();
@@ -59,7 +65,7 @@ public sealed class DamagedFolderTests(ITestOutputHelper output) : IDisposable
             string folder = releases.Content.Output($"../case{rows.Count}");
             Copy(Lived, folder);
             new DamagedEntry(entry).Apply(damage, folder, random);
-            var (outcome, isFault) = StartOn(folder);
+            var (outcome, isFault) = StartOn(folder, entry);
             rows.Add($"| {entry} | {damage} | {(isFault ? "FAULT: " : "")}{outcome} |");
             if (isFault)
                 faults.Add(rows[^1]);
@@ -97,7 +103,7 @@ public sealed class DamagedFolderTests(ITestOutputHelper output) : IDisposable
         .Order(StringComparer.Ordinal);
 
     /// <returns>What the start came to, and whether that is a fault.</returns>
-    private (string Outcome, bool IsFault) StartOn(string folder)
+    private (string Outcome, bool IsFault) StartOn(string folder, string entry)
     {
         var (account, accounts, settings) =
             (Compare(folder, ACCOUNT), Compare(folder, ACCOUNTS), Compare(folder, SETTINGS));
@@ -125,8 +131,11 @@ public sealed class DamagedFolderTests(ITestOutputHelper output) : IDisposable
                 return ("the server started on damaged accounts", true);
             if (game.Find("Start") is { IsInReach: true })
             {
-                return (Noted(game, "start window" + notes),
-                    account == Kept.Damaged && !Warned(game, ACCOUNT) || isSilent(game));
+                string outcome = "start window" + notes;
+                bool isFault = account == Kept.Damaged && !Warned(game, ACCOUNT) || isSilent(game);
+                if (entry.StartsWith(TABLES, StringComparison.Ordinal) && !isFault)
+                    (outcome, isFault) = ToTheStages(game, outcome);
+                return (Noted(game, outcome), isFault);
             }
             if (game.Find("Guest") is { IsInReach: true })
             {
@@ -138,6 +147,22 @@ public sealed class DamagedFolderTests(ITestOutputHelper output) : IDisposable
                 game.Click("Confirm");
                 notes = ", after the update again";
             }
+        }
+    }
+
+    /// <summary>The stages show only once every table that a battle needs has been read, or fetched again.</summary>
+    private static (string, bool) ToTheStages(RunningGame game, string outcome)
+    {
+        try
+        {
+            game.Click("Start");
+            game.Click("Menu/Battle");
+            game.Await("Stage1");
+            return (outcome + ", then the stages", false);
+        }
+        catch (XunitException)
+        {
+            return (outcome + $", but no stages, the log ending {game.Log.LastOrDefault()}", true);
         }
     }
 
@@ -179,7 +204,7 @@ public sealed class DamagedFolderTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>The content of a plain file, or null for anything else.</summary>
     private static byte[]? BytesAt(string path) =>
-        File.Exists(path) && new FileInfo(path).LinkTarget is null ? File.ReadAllBytes(path) : null;
+        RegularFile.SizeOf(path) is not null && new FileInfo(path).LinkTarget is null ? File.ReadAllBytes(path) : null;
 
     private static void Copy(string from, string to)
     {

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
 using Zelk.Assets;
+using Zelk.Engine;
 
 namespace Zelk.LocalServer;
 
@@ -59,14 +60,13 @@ internal sealed class AccountStore
         const string REMEDY = "mend it, or delete it to start afresh";
         try
         {
-            // Whatever is there counts, so that a folder in its place is not taken for no accounts.
+            // Whatever is there counts, so that a folder in its place is not taken for no accounts. Only a plain file is
+            // opened: a pipe would wait for ever, and a device would never end.
             if (!Path.Exists(path))
                 return new Contents([], []);
-
-            // A pipe in its place has no length, and reading it would wait for a writer that never comes.
-            if (File.Exists(path) && !path.HoldsData())
-                throw new JsonException();
-            return JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(path), format) ?? throw new JsonException();
+            return RegularFile.IsWithin(path, Array.MaxLength)
+                ? JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(path), format) ?? throw new JsonException()
+                : throw new InvalidDataException($"{path} is not a plain file: {REMEDY}.");
         }
         catch (JsonException error)
         {

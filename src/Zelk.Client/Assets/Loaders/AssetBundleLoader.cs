@@ -28,11 +28,14 @@ public abstract class AssetBundleLoader : AbstractLoader
 
     public Package? Bundle => _bundle ??= ResultObj as Package;
 
-    /// <summary>The downloaded copy when there is one, else the installed one.</summary>
+    /// <summary>
+    /// The downloaded copy when there is one, else the installed one. What is no plain file with something in it is no
+    /// copy, and is never opened: a pipe would hold the game for ever.
+    /// </summary>
     public static string GetBundlePath(string bundleName)
     {
         string downloaded = ZelkDataManager.GetWritableAssetBundlePath(bundleName);
-        return File.Exists(downloaded) ? downloaded : STREAMING_ASSETS_PATH + bundleName;
+        return downloaded.HoldsData() ? downloaded : STREAMING_ASSETS_PATH + bundleName;
     }
 
     /// <summary>The byte at which a package with this content begins in its file.</summary>

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Zelk.Engine;
 
 namespace Zelk.Assets;
 
@@ -7,11 +8,11 @@ namespace Zelk.Assets;
 public static class IOExtensions
 {
     /// <summary>
-    /// Whether a file with something in it, and no more than the given size, stands there. A pipe in its place has no
-    /// length, so it is never opened: reading it would wait for a writer that never comes.
+    /// Whether a plain file with something in it, and no more than the given size, stands there. Nothing else is to be
+    /// opened: a pipe would wait for a writer that never comes.
     /// </summary>
     public static bool HoldsData(this string path, long largest = long.MaxValue) =>
-        new FileInfo(path) is { Exists: true, Length: > 0 } file && file.Length <= largest;
+        RegularFile.SizeOf(path) is > 0 and var size && size <= largest;
 
     public static string CreateDirIfNotExist(this string path)
     {

@@ -40,10 +40,17 @@ public sealed class ZelkDataManager
     private const string SET_ASIDE_FORMAT = "{0}.{1:yyyyMMdd'T'HHmmss}.damaged";
     private const string PLATFORM_FOLDER = "Android/";
     private const int CONFIG_CHUNK = 1024;
+    private const int CIPHER_BLOCK = 8;
+    private const int BASE64_GROUP = 3;
+    private const int BASE64_DIGITS = 4;
     private const string TAG = "[ZelkDataManager] ";
 
     private static readonly JsonSerializerOptions serializer = new() { IncludeFields = true };
     private static readonly HostLocal<ZelkDataManager> _instance = new(() => new ZelkDataManager());
+
+    /// <summary>No record's plain bytes are more than one array holds, and its encrypted form adds a block.</summary>
+    private static readonly long largestRecord =
+        ((long)Array.MaxLength + CIPHER_BLOCK + BASE64_GROUP - 1) / BASE64_GROUP * BASE64_DIGITS;
 
     private readonly FileCipher cryptic = new(GameSettings.Instance.CRYPT_KEY, GameSettings.Instance.CRYPT_IV);
 
@@ -127,14 +134,15 @@ public sealed class ZelkDataManager
 
     /// <summary>The bytes of the writable file at exactly this relative path.</summary>
     public byte[]? LoadExteralAssetBytes(string filePath) => TryLoad(filePath, () =>
-        GetWritablePath(filePath) is var full && File.Exists(full) ? File.ReadAllBytes(full) : null);
+        GetWritablePath(filePath) is var full && HoldsRecord(full) ? File.ReadAllBytes(full) : null);
 
     /// <summary>Reads a configuration file, from the writable folder or else from the app.</summary>
     /// <returns>The MD5 digest of the plain bytes; "" when the file exists nowhere; null when it is damaged.</returns>
     public string? LoadConfig(string fileName, out byte[]? data)
     {
         string name = CONFIG_FOLDER + fileName;
-        if (!RelativePath.Climbs(name) && File.Exists(RecordPath(name, !IsDebugMode)))
+        // What stands in the place of a local copy and is none is moved away, so that the download can take its place.
+        if (!RelativePath.Climbs(name) && HoldsRecord(RecordPath(name, !IsDebugMode)))
         {
             var config = ReadFile(name, needDecrypt: true, ReadAndDigest);
             data = config?.Bytes;
@@ -192,19 +200,7 @@ public sealed class ZelkDataManager
         if (!Path.Exists(full))
             return false;
 
-        string kept = string.Format(CultureInfo.InvariantCulture, SET_ASIDE_FORMAT, full, DateTime.UtcNow);
-        try
-        {
-            if (Directory.Exists(full))
-                Directory.Move(full, kept);
-            else
-                File.Move(full, kept);
-            Report($"{full} cannot be read, and is kept as {kept}");
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Report($"{full} cannot be read, nor moved aside: {error.Message}");
-        }
+        MoveAside(full);
         return true;
     }
 
@@ -276,6 +272,23 @@ public sealed class ZelkDataManager
 
     private static void Report(string message) => ZelkDebug.LogWarning(TAG + message);
 
+    private static void MoveAside(string full)
+    {
+        string kept = string.Format(CultureInfo.InvariantCulture, SET_ASIDE_FORMAT, full, DateTime.UtcNow);
+        try
+        {
+            if (Directory.Exists(full))
+                Directory.Move(full, kept);
+            else
+                File.Move(full, kept);
+            Report($"{full} cannot be read, and is kept as {kept}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Report($"{full} cannot be read, nor moved aside: {error.Message}");
+        }
+    }
+
     private static T? TryLoad<T>(string name, Func<T?> load) where T : class
     {
         try
@@ -288,6 +301,19 @@ public sealed class ZelkDataManager
             Report($"Load external data Error:{error}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// Whether a plain file of a size that the store could have written stands there. Anything else is set aside
+    /// unopened, as a damaged record is: a pipe would wait for a writer for ever, and a device would never end.
+    /// </summary>
+    private static bool HoldsRecord(string full)
+    {
+        if (RegularFile.IsWithin(full, largestRecord))
+            return true;
+        if (Path.Exists(full))
+            MoveAside(full);
+        return false;
     }
 
     private static TextAsset? FindBuiltIn(string name)
@@ -327,7 +353,7 @@ public sealed class ZelkDataManager
     {
         bool encrypted = needDecrypt && !IsDebugMode;
         string full = RecordPath(name, encrypted);
-        if (!File.Exists(full))
+        if (!HoldsRecord(full))
             return null;
 
         using var file = File.OpenRead(full);

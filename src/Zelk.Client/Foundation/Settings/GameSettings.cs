@@ -17,6 +17,8 @@ public sealed class GameSettings
     public const string ASSET_EXTENSION = ".asset";
     public const int gameId = 1003;
 
+    internal const string NOT_AN_OBJECT = "The settings must be a JSON object.";
+
     private const int LOWEST_PORT = IPEndPoint.MinPort + 1;
     private const int FILE_KEY_BYTES = 8;
 
@@ -91,13 +93,19 @@ public sealed class GameSettings
 
     public Language GetLanguage() => isFixedLanguage ? language : App.Language;
 
+    /// <summary>The line that says where settings stop being JSON.</summary>
+    /// <remarks>The reader knows the line of every fault but a name given twice, which only the whole shows.</remarks>
+    internal static string NotJson(JsonException error) => error.LineNumber is { } line
+        ? $"The settings are not valid JSON at line {line + 1}."
+        : "The settings are not valid JSON: they name a setting twice.";
+
     /// <summary>Sets the fields that a JSON object names. Enumerations go by name or by number.</summary>
     /// <exception cref="InvalidDataException">Says in one line what is wrong, without quoting any value.</exception>
     internal void Overlay(string json)
     {
         using var document = Parse(json);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new InvalidDataException("The settings must be a JSON object.");
+            throw new InvalidDataException(NOT_AN_OBJECT);
 
         foreach (var setting in document.RootElement.EnumerateObject())
             Set(setting);
@@ -120,7 +128,7 @@ public sealed class GameSettings
         }
         catch (JsonException exception)
         {
-            throw new InvalidDataException($"The settings are not valid JSON at line {exception.LineNumber + 1}.");
+            throw new InvalidDataException(NotJson(exception));
         }
     }
 

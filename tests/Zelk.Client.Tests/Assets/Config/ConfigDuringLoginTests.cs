@@ -13,8 +13,10 @@ public sealed class ConfigDuringLoginTests
     public void A_text_table_that_cannot_be_saved_says_so_leads_back_to_the_start_and_a_second_try_brings_it()
     {
         using var game = new GameRig();
-        var obstacle = Directory.CreateDirectory(
-            ZelkDataManager.Instance.GetConfigWritablePath("GameConfigLanguage_en"));
+        var obstacle = new FileInfo(ZelkDataManager.GetWritablePath("Config"));
+        if (Directory.Exists(obstacle.FullName))
+            Directory.Delete(obstacle.FullName, recursive: true);
+        File.WriteAllText(obstacle.FullName, "");
         game.Host.StepUntil(() =>
         {
             game.Press(Key.Enter);
@@ -23,7 +25,7 @@ public sealed class ConfigDuringLoginTests
 
         game.AwaitWindow("Base/NetConfirmWnd");
         Assert.Equal(
-            $"The disk cannot be written:\nthe game's data cannot be saved in {obstacle.Parent!.FullName}.",
+            $"The disk cannot be written:\nthe game's data cannot be saved in {obstacle.FullName}.",
             game.Text("Message"));
         game.Click("Confirm");
         Assert.Equal(LoginState.Wait, LoginMgr.Instance.curState);

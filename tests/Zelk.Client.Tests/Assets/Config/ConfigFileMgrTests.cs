@@ -4,6 +4,7 @@ using System.Linq;
 using System.Text;
 using Zelk.Assets;
 using Zelk.Foundation;
+using Zelk.Tests.Assets.Update;
 using static Zelk.Engine.Tests.Http.CannedServer;
 
 namespace Zelk.Tests.Assets.Config;
@@ -64,6 +65,20 @@ public sealed class ConfigFileMgrTests
         Assert.Equal(3, rig.Host.Entries.Count(entry => entry.Message.Contains("[ConfigFileDownload]: http")));
     }
 
+    [Theory]
+    [InlineData(FileDamage.FOLDER)]
+    [InlineData(FileDamage.PIPE)]
+    public void What_stands_for_a_copy_and_is_no_file_is_set_aside_and_the_file_fetched_again(string damage)
+    {
+        using var rig = new ConfigRig(("Skill", table));
+        rig.Load("Skill");
+        FileDamage.Apply(LocalCopy, damage);
+
+        Assert.Equal(table, rig.Load("Skill"));
+        Assert.Equal(table, ConfigFileMgr.Instance.Load("Skill").Data);
+        Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(LocalCopy)!, "Skill.qvx.*.damaged"));
+    }
+
     [Fact]
     public void A_server_that_stops_sending_costs_one_attempt_instead_of_holding_the_load()
     {
@@ -78,7 +93,9 @@ public sealed class ConfigFileMgrTests
     public void A_copy_that_cannot_be_written_fails_the_load_instead_of_hanging_it()
     {
         using var rig = new ConfigRig(("Skill", table));
-        Directory.CreateDirectory(LocalCopy);
+        string folder = Path.GetDirectoryName(LocalCopy)!;
+        Directory.Delete(folder);
+        File.WriteAllText(folder, "");
 
         Assert.Null(rig.Load("Skill"));
     }

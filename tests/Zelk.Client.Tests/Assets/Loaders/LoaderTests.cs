@@ -11,6 +11,7 @@ using Zelk.Engine.Packages;
 using Zelk.Engine.Rendering;
 using Zelk.Engine.Scenes;
 using Zelk.Foundation;
+using Zelk.Tests.Assets.Update;
 
 namespace Zelk.Tests.Assets;
 
@@ -38,6 +39,19 @@ public sealed class LoaderTests : IDisposable
     {
         host.Dispose();
         content.Dispose();
+    }
+
+    [Theory]
+    [InlineData(FileDamage.PIPE)]
+    [InlineData(FileDamage.FOLDER)]
+    public void What_stands_for_a_downloaded_package_and_is_no_file_gives_way_to_the_installed_one(string damage)
+    {
+        string downloaded = ZelkDataManager.GetWritableAssetBundlePath("luasrc");
+        Directory.CreateDirectory(Path.GetDirectoryName(downloaded)!);
+        File.WriteAllText(downloaded, "");
+        FileDamage.Apply(downloaded, damage);
+
+        Assert.Equal(AssetBundleLoader.STREAMING_ASSETS_PATH + "luasrc", AssetBundleLoader.GetBundlePath("luasrc"));
     }
 
     [Theory]

@@ -1,12 +1,15 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Text;
+using System.Threading.Tasks;
 using Google.Protobuf;
 using Zelk.Assets;
 using Zelk.Engine;
 using Zelk.Engine.Scenes;
 using Zelk.Foundation;
+using Zelk.Tests.Assets.Update;
 
 namespace Zelk.Tests.Assets;
 
@@ -15,6 +18,12 @@ public sealed class ZelkDataManagerTests : IDisposable
     // Made with openssl enc -des-cbc: uniqueId "abc", musicOff, effectVolume 0.5 and an unknown field 15.
     private const string RECORD_FIXTURE = "Ge2IOZ/nbYaH8ydqDHmbCA==";
     private const string DATA = ZelkDataManager.DATA_FORMAT;
+    private const string LARGER_THAN_ANY_RECORD = "a sparse file larger than any record";
+
+    // Takes no room on the disk.
+    private const long SPARSE_LENGTH = 4L << 30;
+
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(30);
 
     private readonly AssetTable builtIn = new();
     private readonly HeadlessHost host;
@@ -128,6 +137,51 @@ public sealed class ZelkDataManagerTests : IDisposable
 
         Plant("Config/hero.qvx", "not a cipher text");
         Assert.Equal((null, null), LoadConfig("hero"));
+    }
+
+    [Theory]
+    [InlineData(FileDamage.PIPE)]
+    [InlineData(FileDamage.FOLDER)]
+    [InlineData(LARGER_THAN_ANY_RECORD)]
+    public async Task What_stands_for_a_record_and_is_no_plain_file_of_its_size_is_set_aside_unopened(string damage)
+    {
+        builtIn.Add("Config/hero", new TextAsset("built in"));
+        string[] records =
+        [
+            Plant("Data/GameData.qvx", RECORD_FIXTURE), Plant("Config/hero.qvx", RECORD_FIXTURE),
+            Plant("ExternalAsset/picture", RECORD_FIXTURE),
+        ];
+        foreach (string record in records)
+        {
+            if (damage != LARGER_THAN_ANY_RECORD)
+            {
+                FileDamage.Apply(record, damage);
+                continue;
+            }
+            using var file = File.OpenWrite(record);
+            file.SetLength(SPARSE_LENGTH);
+        }
+        ZelkDebug.EnableDebug = true;
+
+        var loading = Task.Run(() =>
+            (Load(), LoadConfig("hero"), Store.LoadExteralAssetBytes("ExternalAsset/picture")));
+        if (await Task.WhenAny(loading, Task.Delay(patience)) != loading)
+        {
+            // Lets a reader that waits on a pipe go on, so that nothing outlives the test.
+            foreach (string record in records.Where(Path.Exists))
+                new FileStream(record, FileMode.Open, FileAccess.ReadWrite).Dispose();
+            Assert.Fail("A load waits on what stands for its record.");
+        }
+
+        Assert.Equal((null, (Md5Sum.Encode("built in"), "built in"), null), await loading);
+        foreach (string record in records)
+        {
+            Assert.False(Path.Exists(record));
+            Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(record)!, "*.damaged"));
+            string warning = $"[ZelkDataManager] {record} cannot be read";
+            Assert.Contains(host.Entries, entry =>
+                entry.Level == LogLevel.Warning && entry.Message.StartsWith(warning, StringComparison.Ordinal));
+        }
     }
 
     [Fact]
