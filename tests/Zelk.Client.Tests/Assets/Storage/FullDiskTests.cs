@@ -155,9 +155,9 @@ public sealed class FullDiskTests : IDisposable
     private string Full(string place) =>
         $"The disk of {disk.Folder}/{place} is full.\nMake room, then try again.";
 
-    /// <summary>Every file of the game and its bytes.</summary>
+    /// <summary>Every file of the game and its bytes, but for the claims of the folder, which are held and empty.</summary>
     private SortedDictionary<string, string> Files() => new(Directory
         .GetFiles(disk.Folder, "*", SearchOption.AllDirectories)
-        .Where(path => Path.GetFileName(path) != "filler")
+        .Where(path => Path.GetFileName(path) != "filler" && Path.GetExtension(path) != ".lock")
         .ToDictionary(path => path, path => Convert.ToBase64String(File.ReadAllBytes(path))));
 }
