@@ -4,6 +4,7 @@ using System.Globalization;
 using System.IO;
 using Zelk.Desktop;
 using Zelk.LocalServer;
+using Zelk.Packer;
 
 namespace Zelk.EndToEnd;
 
@@ -64,6 +65,19 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("cryptSign", Assert.Single(result.Errors.TrimEnd().Split('\n')));
+    }
+
+    [Fact]
+    public void A_version_that_clients_cannot_compare_is_not_packed()
+    {
+        var pack = new ProcessStartInfo(
+            "dotnet", [typeof(ContentPacker).Assembly.Location, "--output", folder.FullName, "--update", "1.0.1 beta"]);
+
+        var result = Tool.Run(pack);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("no version that the game can compare", Assert.Single(result.Errors.TrimEnd().Split('\n')));
+        Assert.Empty(folder.EnumerateFileSystemInfos());
     }
 
     [Theory]

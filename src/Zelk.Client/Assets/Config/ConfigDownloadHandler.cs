@@ -9,6 +9,9 @@ namespace Zelk.Assets;
 /// <summary>Digests, keeps and stores a configuration file in one pass, as it arrives.</summary>
 internal sealed class ConfigDownloadHandler : DownloadHandler
 {
+    /// <summary>The largest table: it is held in memory whole, and a server may send without end.</summary>
+    internal const int MAX_TABLE_BYTES = 64 << 20;
+
     private readonly string _filePath;
     private readonly MemoryStream _memoryStream = new();
     private readonly IncrementalHash _hasher;
@@ -39,6 +42,10 @@ internal sealed class ConfigDownloadHandler : DownloadHandler
             return false;
         if (isFinish)
             return true;
+
+        // The digest could only tell once all is written, to memory and to the disk.
+        if (_memoryStream.Length + dataLength > MAX_TABLE_BYTES)
+            return false;
 
         var piece = data.AsSpan(0, dataLength);
         _hasher.AppendData(piece);

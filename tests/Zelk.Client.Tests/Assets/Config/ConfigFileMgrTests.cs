@@ -90,6 +90,17 @@ public sealed class ConfigFileMgrTests
     }
 
     [Fact]
+    public void A_table_beyond_the_largest_is_cut_off_and_leaves_no_copy()
+    {
+        // Even with its own digest listed: a server that sends without end would otherwise fill memory and the disk.
+        using var rig = new ConfigRig(("Skill", new byte[ConfigDownloadHandler.MAX_TABLE_BYTES + 1]));
+
+        Assert.Null(rig.Load("Skill"));
+
+        Assert.False(File.Exists(LocalCopy));
+    }
+
+    [Fact]
     public void A_copy_that_cannot_be_written_fails_the_load_instead_of_hanging_it()
     {
         using var rig = new ConfigRig(("Skill", table));

@@ -295,6 +295,7 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("paths to other packages")]
     [InlineData("a path twice")]
     [InlineData("a path left out")]
+    [InlineData("a path to no package")]
     public void A_mapping_that_does_not_fit_its_packages_is_not_installed(string wrong)
     {
         rig.Content.Write("art/Fresh/Added.txt", "new");
@@ -305,6 +306,8 @@ public sealed class HotUpdateTests : IDisposable
             paths.Add(paths[0].Clone());
         else if (wrong == "a path left out")
             paths.Remove(paths.Single(entry => entry.Url == "notes/release.txt"));
+        else if (wrong == "a path to no package")
+            paths.Add(new ResourceMapping { Url = "notes/elsewhere.txt", Bundle = "art_elsewhere" });
         else
         {
             // Each path to the package of the one after it, so that every name is still one of the set's packages.
