@@ -5,6 +5,7 @@ using System.Text.Json;
 using System.Threading;
 using System.Threading.Tasks;
 using Xunit.Abstractions;
+using Zelk.Assets;
 using Zelk.Desktop;
 using Zelk.EndToEnd.Kills;
 using Zelk.LocalServer;
@@ -75,7 +76,7 @@ public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void A_server_on_a_folder_that_a_server_holds_is_refused_and_a_game_that_plays_against_it_is_not()
+    public void A_server_on_a_folder_that_a_server_holds_is_refused_and_a_game_against_it_only_while_another_holds_it()
     {
         string[] serving = [ServerAssembly(), "--data", ".", "--packed", Game];
         using var server = Process.Start(new ProcessStartInfo("dotnet", serving)
@@ -95,16 +96,23 @@ public sealed class SharedFolderTests(ITestOutputHelper output) : IDisposable
                 Assert.Equal(REFUSED, withItsOwn.ExitCode);
                 Assert.Equal([InUse], withItsOwn.Errors);
             }
-            var againstIt = Tool.Run(Start(GameAssembly(), "--data", ".", "--settings", "LocalServer/settings.json"));
+            var againstIt = Tool.Run(AgainstIt());
+            // A game that starts no server of its own is kept off the folder by its own claim alone.
+            (int ExitCode, string Errors) besideAnother;
+            using (FolderClaim.Take(folder.FullName, Launch.CLAIM_FILE))
+                besideAnother = Tool.Run(AgainstIt());
 
             Assert.Equal((REFUSED, InUse), (again.ExitCode, again.Errors.TrimEnd()));
             Assert.Equal((1, Display.MISSING), (againstIt.ExitCode, againstIt.Errors.TrimEnd()));
+            Assert.Equal((REFUSED, InUse), (besideAnother.ExitCode, besideAnother.Errors.TrimEnd()));
         }
         finally
         {
             server.Kill();
             server.WaitForExit();
         }
+
+        ProcessStartInfo AgainstIt() => Start(GameAssembly(), "--data", ".", "--settings", "LocalServer/settings.json");
     }
 
     private static string ServerAssembly() => typeof(LoopbackServer).Assembly.Location;

@@ -18,6 +18,8 @@ namespace Zelk.Tests.LocalServer;
 
 public sealed class LoopbackServerTests : IDisposable
 {
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(10);
+
     private readonly NetRig rig = new();
     private LoopbackServer server = null!;
 
@@ -67,7 +69,7 @@ public sealed class LoopbackServerTests : IDisposable
     [InlineData("deleted")]
     [InlineData("folder")]
     [InlineData("pipe")]
-    public void A_server_that_cannot_take_back_its_ports_takes_others(string hindrance)
+    public async Task A_server_that_cannot_take_back_its_ports_takes_others(string hindrance)
     {
         string record = $"{Folder}/LocalServer/lastRun.json";
         int port = server.Port;
@@ -97,7 +99,7 @@ public sealed class LoopbackServerTests : IDisposable
                 break;
         }
 
-        Restart(NetRig.KEY);
+        await RestartBeside(record);
 
         Assert.Equal(0, Ask(203).Sc);
         if (hindrance == "taken")
@@ -108,7 +110,7 @@ public sealed class LoopbackServerTests : IDisposable
     [InlineData("folder")]
     [InlineData("link to itself")]
     [InlineData("pipe")]
-    public void Whatever_stands_where_the_accounts_belong_is_refused_and_left_as_it_is(string hindrance)
+    public async Task Whatever_stands_where_the_accounts_belong_is_refused_and_left_as_it_is(string hindrance)
     {
         string store = $"{Folder}/LocalServer/accounts.json";
         server.Dispose();
@@ -121,7 +123,7 @@ public sealed class LoopbackServerTests : IDisposable
             File.CreateSymbolicLink(store, store);
         var before = (Directory.Exists(store), new FileInfo(store).LinkTarget);
 
-        var refusal = Assert.Throws<InvalidDataException>(() => Restart(NetRig.KEY));
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => RestartBeside(store));
 
         Assert.StartsWith(store, refusal.Message);
         Assert.EndsWith("mend it, or delete it to start afresh.", refusal.Message);
@@ -241,6 +243,19 @@ public sealed class LoopbackServerTests : IDisposable
             server?.Dispose();
         server = new LoopbackServer(new ServerOptions(Folder, key) { PackedFolder = Folder });
         SocketPinponManager.Instance.SetAddress(LoopbackServer.Host, server.Port);
+    }
+
+    /// <summary>Starts the server again, and fails where it waits on a pipe at the path instead.</summary>
+    private async Task RestartBeside(string path)
+    {
+        var restarting = Task.Run(() => Restart(NetRig.KEY));
+        if (await Task.WhenAny(restarting, Task.Delay(patience)) != restarting)
+        {
+            // Lets a reader that waits on the pipe go on, so that nothing outlives the test.
+            new FileStream(path, FileMode.Open, FileAccess.Write).Dispose();
+            Assert.Fail($"The server waits on what stands at {path}.");
+        }
+        await restarting;
     }
 
     private NetProtobufResponse Ask(int cmd, params (string Key, object Value)[] fields) =>

@@ -1,11 +1,14 @@
 using System;
+using System.Diagnostics;
 using System.IO;
+using System.Threading.Tasks;
 
 namespace Zelk.Engine.Tests.Hosting;
 
 public sealed class HostTests
 {
     private static readonly HostLocal<MemoryStream> local = new(() => new MemoryStream());
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(10);
 
     [Fact]
     public void State_goes_with_its_host_but_preferences_stay_in_the_folder()
@@ -27,6 +30,33 @@ public sealed class HostTests
             Assert.Equal((deviceId, -3), (App.DeviceId, Preferences.GetInt("volume")));
         }
 
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task Preferences_that_are_a_pipe_are_never_opened_and_the_next_change_puts_a_file_there()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var options = new HostOptions { WritableFolder = folder.FullName };
+        string file = Path.Combine(folder.FullName, "Preferences.json");
+        using (var making = Process.Start("mkfifo", [file]))
+            making.WaitForExit();
+
+        using (new HeadlessHost(options))
+        {
+            var reading = Task.Run(() => Preferences.GetInt("volume", -1));
+            if (await Task.WhenAny(reading, Task.Delay(patience)) != reading)
+            {
+                // Lets a reader that waits on the pipe go on, so that nothing outlives the test.
+                new FileStream(file, FileMode.Open, FileAccess.Write).Dispose();
+                Assert.Fail("Reading the preferences waits on a pipe.");
+            }
+            Assert.Equal(-1, await reading);
+            Preferences.SetInt("volume", 3);
+        }
+
+        using (new HeadlessHost(options))
+            Assert.Equal(3, Preferences.GetInt("volume"));
         folder.Delete(recursive: true);
     }
 
