@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using Battle.View;
 using Zelk.Engine.Input;
 using Zelk.Engine.Scenes;
@@ -40,13 +41,7 @@ public sealed class WrongTableBattleTests : IDisposable
     [InlineData("Skills", "[]")] // The fight cannot put its figures on the field.
     public void A_battle_that_its_tables_fail_can_be_left_and_leaves_nothing_behind(string table, string rows)
     {
-        File.WriteAllText(Path.Combine(installFolder, "server/config", table + ".json"), rows);
-        using var game = new GameRig(installFolder: installFolder);
-        game.LogIn();
-        game.Click("Battle");
-        game.Click("Stage1");
-        game.Press(Key.Enter);
-        game.AwaitWindow(BATTLE);
+        using var game = EnterBattle(table, rows);
 
         game.Click("Pause");
         game.Click("Retreat");
@@ -56,5 +51,31 @@ public sealed class WrongTableBattleTests : IDisposable
         Assert.Equal(1, Clock.Scale);
         game.Click("Battle");
         game.AwaitWindow("Battle/StageWnd");
+    }
+
+    [Theory]
+    [InlineData(10, 9)]
+    [InlineData(100_000, 0)]
+    public void A_mana_bar_gets_a_notch_between_points_only_where_they_can_be_told_apart(int most, int notches)
+    {
+        string constants = File.ReadAllText(ServedPath("Constants"));
+        using var game = EnterBattle("Constants", constants.Replace("\"mpMaxNum\": 10,", $"\"mpMaxNum\": {most},"));
+
+        Assert.Equal(notches, Scene.FindAll<Transform>().Count(place => place.Path.EndsWith("/Mana/Notch")));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    private string ServedPath(string table) => Path.Combine(installFolder, "server/config", table + ".json");
+
+    private GameRig EnterBattle(string table, string rows)
+    {
+        File.WriteAllText(ServedPath(table), rows);
+        var game = new GameRig(installFolder: installFolder);
+        game.LogIn();
+        game.Click("Battle");
+        game.Click("Stage1");
+        game.Press(Key.Enter);
+        game.AwaitWindow(BATTLE);
+        return game;
     }
 }
