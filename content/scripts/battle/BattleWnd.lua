@@ -62,7 +62,8 @@ end
 
 local function leaveField()
     if not view then return end
-    duel:close()
+    -- Tables that lack a row can stop the set-up between the view and the duel.
+    if duel then duel:close() end
     view:Exit()
     view, duel, afterWait = nil, nil, nil
 end
@@ -118,7 +119,8 @@ end
 local function setStill(paused, held)
     local wasStill = isStill()
     isPaused, isHeld = paused, held
-    if isStill() ~= wasStill then
+    -- Without a view the set-up has failed, and the pause window is the one way out.
+    if view and isStill() ~= wasStill then
         if wasStill then view:Continue() else view:Pause() end
     end
     applySpeed()

@@ -8,6 +8,7 @@ local LIT, UNLIT = Api.Color.White, Api.Color.Parse("#70768C")
 local AFFORDABLE, TOO_DEAR = Api.Color.White, Api.Color.Parse("#FF9A9A")
 local LIFT = 10
 local LIFT_SECONDS = 0.12
+local NARROWEST_POINT = 8
 
 local Hand = {}
 Hand.__index = Hand
@@ -24,8 +25,11 @@ function Hand.new(root, tables, onPlay)
     local notch = ui.find(root, "Mana/Notch")
     self.manaBar.Foreground:UpdateAnchors()
     local width = self.manaBar.Foreground.Width
-    for point = 1, self.mpMax - 1 do
-        LuaHelper.SetLocalPosition(ui.copy(notch), (point / self.mpMax - 0.5) * width)
+    -- Closer notches would run together into one dark bar, and a huge maximum would make millions of them.
+    if width / self.mpMax >= NARROWEST_POINT then
+        for point = 1, self.mpMax - 1 do
+            LuaHelper.SetLocalPosition(ui.copy(notch), (point / self.mpMax - 0.5) * width)
+        end
     end
     return self
 end

@@ -54,7 +54,7 @@ public sealed class ConfigFileMgr : Singleton<ConfigFileMgr>
     /// <summary>The request is already finished unless the file has to be downloaded.</summary>
     public ConfigFileRequest Load(string file)
     {
-        if (!files.TryGetValue(file, out string? digest) || !RelativePath.StaysInside(file))
+        if (!files.TryGetValue(file, out string? digest) || !RelativePath.IsFileName(file))
             return Finished(null);
         if (downloading.TryGetValue((file, digest), out var request))
             return request;

@@ -56,6 +56,10 @@ public sealed class ForeignServerTests : IDisposable
         GET_CONFIG_INFO,
         """{"downloadUrl":"http://127.0.0.1:1/","configs":[{"configId":"GameConfigLanguage_en","configMD5":"0"}]}""",
         0, "ConfigLoad Wait", 0)]
+    [InlineData(
+        GET_CONFIG_INFO,
+        """{"downloadUrl":"http://127.0.0.1:1/","configs":[{"configId":"GameConfigLanguage_en\u0000","configMD5":"0"}]}""",
+        0, "ConfigLoad Wait", 0)]
     [InlineData(CREATE_GAME_PROFILE, "", 9, "PlayerCreate Wait", 0)]
     [InlineData(CREATE_GAME_PROFILE, "", -1, "PlayerCreate Wait", 0)]
     [InlineData(GET_GAME_PROFILE, "", 9, "PlayerLogin Wait", 0)]
