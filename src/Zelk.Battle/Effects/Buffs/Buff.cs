@@ -21,6 +21,9 @@ internal sealed class Buff(BuffModule module, uint uid, BuffRecord config, Figur
     public object? context { get; } = context;
 
     public float duration { get; private set; } = config.time;
+
+    /// <summary>The buffs given in answer from the same original on, this one among them; null for an original.</summary>
+    public DamageExchange.Line? line { get; set; }
     public bool isDebuff => config.buffType == BuffType.Debuff;
     public bool isDamage => HasTag(Flag.BUFF_DAMAGE);
     public bool isCtrl => HasTag(Flag.BUFF_CTRL);
@@ -63,6 +66,7 @@ internal sealed class Buff(BuffModule module, uint uid, BuffRecord config, Figur
         if (effectTimer <= 0)
         {
             effectTimer = config.interval;
+            using var exchange = module.unit.core.damageExchange.Open(this);
             for (var i = 0; i < effects.Count && !isEnded; i++)
                 effects[i].DoEffect();
         }

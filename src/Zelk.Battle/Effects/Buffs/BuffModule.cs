@@ -29,6 +29,20 @@ internal sealed class BuffModule(FigureUnit unit)
     public Buff? Add(FigureUnit? caster, int id, object? context = null) =>
         Add(caster, unit.core.data.GetBuff(id), context);
 
+    /// <summary>
+    /// Adds a buff that a handler gives in answer to an event; one given while a damage is being taken belongs to the line
+    /// of that damage's original, and is refused once the line has given its budget.
+    /// </summary>
+    public Buff? AddInAnswer(FigureUnit? caster, int id)
+    {
+        if (!unit.core.damageExchange.TryGive(out var line))
+            return null;
+        var buff = Add(caster, id);
+        if (buff is not null)
+            buff.line ??= line;
+        return buff;
+    }
+
     /// <summary>Answers the new buff, or the older one that absorbed it, or null when it was refused.</summary>
     public Buff? Add(
         FigureUnit? caster, BuffRecord? config, object? context = null,

@@ -1,28 +1,44 @@
 namespace Battle.Logic.Unit;
 
 /// <summary>
-/// Bounds the damage that figures hand to one another in answer to a damage, passed on to the enemies nearby or sent
-/// back to an attacker. Everything that one original hit sets off draws on one budget of passes, since a pass may reach
-/// several receivers: below a share of 1 such an exchange still branches into millions of damages before it dies down,
-/// and at 1 or more it never does.
+/// Bounds what figures set off in answer to a damage. The damages that they pass on to the enemies nearby or send back
+/// to an attacker draw on one budget for everything that the original hit sets off, since a pass may reach several
+/// receivers: below a share of 1 such an exchange still branches into millions of damages before it dies down, and at
+/// 1 or more it never does. The buffs that they give in answer draw on a budget of their line: a buff given so carries
+/// the line on, and its effects act within it, since a buff whose own effect leads to its giving doubles every step.
 /// </summary>
 internal sealed class DamageExchange
 {
     /// <summary>
-    /// The damages that one original hit may set off in all: many times what any recorded or tested battle sets off,
-    /// so that they all play as they did, and as many as a line of passes between two figures reached before.
+    /// The damages that one original hit may set off in all: many times what any recorded or tested battle sets off, so
+    /// that they all play as they did, and as many as a line of passes between two figures reached before.
     /// </summary>
     public const int MAX_PASSES = 256;
+
+    /// <summary>
+    /// The buffs that one line may give, eight times what any recorded or tested battle gives. Such buffs often handle
+    /// the same events as the one that gave them, so that their cost grows with the square of their number.
+    /// </summary>
+    public const int MAX_GIVEN = 32;
 
     // Damages being taken, one inside the other; the outermost is the original hit.
     private int nesting;
     private int passes;
+    private Buff? acting;
+    private Line? line;
 
     /// <summary>A figure begins to take a damage; the outermost of several begins a new budget.</summary>
-    public Scope Open()
+    public Scope Open() => Open(acting: null);
+
+    /// <summary>The effects of a buff act, on the budget of the line that the buff belongs to.</summary>
+    public Scope Open(Buff? acting)
     {
         if (nesting++ == 0)
+        {
             passes = 0;
+            this.acting = acting;
+            line = acting?.line;
+        }
         return new Scope(this);
     }
 
@@ -33,6 +49,34 @@ internal sealed class DamageExchange
             return false;
         passes++;
         return true;
+    }
+
+    /// <summary>
+    /// Takes one buff from the budget of the line for a buff that is given in answer; false when none is left. A buff
+    /// given while nothing is being taken begins no line.
+    /// </summary>
+    public bool TryGive(out Line? givenLine)
+    {
+        givenLine = null;
+        if (nesting == 0)
+            return true;
+        if (line is null)
+        {
+            line = new Line();
+            if (acting is not null)
+                acting.line = line;
+        }
+        if (line.given == MAX_GIVEN)
+            return false;
+        line.given++;
+        givenLine = line;
+        return true;
+    }
+
+    /// <summary>Buffs given one in answer to another, from one original on.</summary>
+    public sealed class Line
+    {
+        public int given { get; set; }
     }
 
     /// <summary>The taking of one damage, which ends when it is disposed.</summary>

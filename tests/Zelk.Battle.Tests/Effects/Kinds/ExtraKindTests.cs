@@ -1,3 +1,4 @@
+using Battle.Logic.Unit;
 using static Battle.AttrType;
 using static Battle.ExtraEffectType;
 using static Battle.Flag;
@@ -124,6 +125,32 @@ public sealed class ExtraKindTests
 
     [Fact]
     public void Every_kind_has_a_case() => Assert.Empty(CASES.untried);
+
+    /// <summary>
+    /// Each heal of the buff turns into a lethal damage, which the hero survives with one more such buff; without the
+    /// budget of their line the buffs would double every step.
+    /// </summary>
+    [Fact]
+    public void Buffs_given_in_answer_to_what_such_buffs_set_off_stop_at_the_budget_of_their_line()
+    {
+        var battle = new TestBattle(hasView: false);
+        var heal = battle.Define(new TestBuff(
+            new TestBuffEffect(BuffEffectType.TreatToDmg, 1000), new TestBuffEffect(BuffEffectType.Treat, 100))
+        {
+            interval = 0,
+        });
+        var hero = battle.Add(new() { hp = 1, extraEffects = [new TestExtraEffect(Immortal, heal)] });
+        battle.Step();
+
+        battle.game.input.AddBuff(hero.uid, heal);
+        for (var i = 0; i < 12; i++)
+            battle.Step();
+
+        var buffs = 0;
+        foreach (var _ in hero.buffModule.ForeachBuff())
+            buffs++;
+        Assert.Equal((1, 1 + DamageExchange.MAX_GIVEN), (hero.hp, buffs));
+    }
 
     private static Duel Start(ExtraEffectType kind, int[] param, int uses) =>
         new((_, hero) => hero with { extraEffects = [new TestExtraEffect(kind, param) { count = uses }] });
