@@ -24,6 +24,7 @@ internal sealed class Buff(BuffModule module, uint uid, BuffRecord config, Figur
 
     /// <summary>The buffs given in answer from the same original on, this one among them; null for an original.</summary>
     public DamageExchange.Line? line { get; set; }
+
     public bool isDebuff => config.buffType == BuffType.Debuff;
     public bool isDamage => HasTag(Flag.BUFF_DAMAGE);
     public bool isCtrl => HasTag(Flag.BUFF_CTRL);

@@ -30,8 +30,8 @@ internal sealed class BuffModule(FigureUnit unit)
         Add(caster, unit.core.data.GetBuff(id), context);
 
     /// <summary>
-    /// Adds a buff that a handler gives in answer to an event; one given while a damage is being taken belongs to the line
-    /// of that damage's original, and is refused once the line has given its budget.
+    /// Adds a buff that a handler gives in answer to an event. One given while a damage is taken or a buff ticks belongs to
+    /// the line of that original, and is refused once the line has given its budget.
     /// </summary>
     public Buff? AddInAnswer(FigureUnit? caster, int id)
     {

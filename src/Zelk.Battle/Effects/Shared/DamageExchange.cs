@@ -16,12 +16,13 @@ internal sealed class DamageExchange
     public const int MAX_PASSES = 256;
 
     /// <summary>
-    /// The buffs that one line may give, eight times what any recorded or tested battle gives. Such buffs often handle
-    /// the same events as the one that gave them, so that their cost grows with the square of their number.
+    /// The buffs that one line may give, twice what any recorded or tested battle gives. Such buffs often handle the
+    /// same events as the one that gave them, and many originals may each begin a line on one figure, so that the cost
+    /// of a step grows with the square of the number allowed.
     /// </summary>
-    public const int MAX_GIVEN = 32;
+    public const int MAX_GIVEN = 8;
 
-    // Damages being taken, one inside the other; the outermost is the original hit.
+    // Damages being taken and ticks of buffs, one inside the other; the outermost is the original.
     private int nesting;
     private int passes;
     private Buff? acting;
@@ -79,7 +80,7 @@ internal sealed class DamageExchange
         public int given { get; set; }
     }
 
-    /// <summary>The taking of one damage, which ends when it is disposed.</summary>
+    /// <summary>One damage being taken, or one tick of a buff, which ends when it is disposed.</summary>
     public readonly ref struct Scope(DamageExchange exchange)
     {
         public void Dispose() => exchange.nesting--;
