@@ -87,8 +87,9 @@ internal sealed class Buff(BuffModule module, uint uid, BuffRecord config, Figur
         foreach (var effect in effects)
             effect.Terminate();
         module.Remove(this);
-        if (checkRelate && config.relate > 0)
-            module.Add(caster, config.relate);
+        // The buff that follows goes on with the line: a buff whose end brings back its giver would multiply too.
+        if (checkRelate && config.relate > 0 && module.Add(caster, config.relate) is { } next)
+            next.line ??= line;
     }
 
     public override void OnDropped() => Terminate(checkRelate: false);

@@ -152,6 +152,28 @@ public sealed class ExtraKindTests
         Assert.Equal((1, 1 + DamageExchange.MAX_GIVEN), (hero.hp, buffs));
     }
 
+    /// <summary>
+    /// The hero survives each tick of either buff with one more of the first, whose end brings the second; were the
+    /// second to begin a line of its own, the buffs would grow with every step.
+    /// </summary>
+    [Fact]
+    public void A_buff_that_follows_one_given_in_answer_goes_on_with_its_line()
+    {
+        var battle = new TestBattle();
+        var hurt = new TestBuffEffect(BuffEffectType.Damage, 100);
+        var second = battle.Define(new TestBuff(hurt) { time = 0 });
+        var first = battle.Define(new TestBuff(hurt) { time = 0, relate = second });
+        var hero = battle.Add(new() { hp = 1, extraEffects = [new TestExtraEffect(Immortal, first)] });
+        battle.Step();
+
+        battle.game.input.AddBuff(hero.uid, first);
+        for (var i = 0; i < 20; i++)
+            battle.Step();
+
+        // The original and the eight given, each followed by the second.
+        Assert.Equal(2 * (1 + DamageExchange.MAX_GIVEN), battle.log.Calls("OnBuffAdd").Length);
+    }
+
     private static Duel Start(ExtraEffectType kind, int[] param, int uses) =>
         new((_, hero) => hero with { extraEffects = [new TestExtraEffect(kind, param) { count = uses }] });
 
