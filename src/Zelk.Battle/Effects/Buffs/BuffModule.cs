@@ -31,7 +31,7 @@ internal sealed class BuffModule(FigureUnit unit)
 
     /// <summary>
     /// Adds a buff that a handler gives in answer to an event. One given while a damage is taken or a buff ticks belongs to
-    /// the line of that original, and is refused once the line has given its budget.
+    /// the line of that original, and is refused once the line has answered as often as it may.
     /// </summary>
     public Buff? AddInAnswer(FigureUnit? caster, int id)
     {

@@ -4,8 +4,9 @@ namespace Battle.Logic.Unit;
 /// Bounds what figures set off in answer to a damage. The damages that they pass on to the enemies nearby or send back
 /// to an attacker draw on one budget for everything that the original hit sets off, since a pass may reach several
 /// receivers: below a share of 1 such an exchange still branches into millions of damages before it dies down, and at
-/// 1 or more it never does. The buffs that they give in answer draw on a budget of their line: a buff given so carries
-/// the line on, and its effects act within it, since a buff whose own effect leads to its giving doubles every step.
+/// 1 or more it never does. A hit or a tick that gives buffs in answer draws on the budget of its line: a buff given so
+/// carries the line on, and its effects act within it, since a buff whose own effect leads to its giving doubles every
+/// step.
 /// </summary>
 internal sealed class DamageExchange
 {
@@ -16,17 +17,20 @@ internal sealed class DamageExchange
     public const int MAX_PASSES = 256;
 
     /// <summary>
-    /// The buffs that one line may give, twice what any recorded or tested battle gives. Such buffs often handle the
-    /// same events as the one that gave them, and many originals may each begin a line on one figure, so that the cost
-    /// of a step grows with the square of the number allowed.
+    /// The hits and ticks of one line that may give buffs in answer, twice what any recorded or tested battle takes.
+    /// Such buffs often handle the same events as the one that gave them, and many originals may each begin a line on
+    /// one figure, so that the cost of a step grows with the square of the number allowed.
     /// </summary>
-    public const int MAX_GIVEN = 8;
+    public const int MAX_ANSWERS = 8;
 
     // Damages being taken and ticks of buffs, one inside the other; the outermost is the original.
     private int nesting;
     private int passes;
     private Buff? acting;
     private Line? line;
+
+    // Whether this hit or tick has drawn on its line: it gives to every figure that it names for one answer.
+    private bool hasAnswered;
 
     /// <summary>A figure begins to take a damage; the outermost of several begins a new budget.</summary>
     public Scope Open() => Open(acting: null);
@@ -37,6 +41,7 @@ internal sealed class DamageExchange
         if (nesting++ == 0)
         {
             passes = 0;
+            hasAnswered = false;
             this.acting = acting;
             line = acting?.line;
         }
@@ -53,8 +58,8 @@ internal sealed class DamageExchange
     }
 
     /// <summary>
-    /// Takes one buff from the budget of the line for a buff that is given in answer; false when none is left. A buff
-    /// given while nothing is being taken begins no line.
+    /// Draws on the budget of the line for a buff that is given in answer, once for each hit or tick; false when none
+    /// is left. A buff given while nothing is being taken begins no line.
     /// </summary>
     public bool TryGive(out Line? givenLine)
     {
@@ -67,9 +72,13 @@ internal sealed class DamageExchange
             if (acting is not null)
                 acting.line = line;
         }
-        if (line.given == MAX_GIVEN)
-            return false;
-        line.given++;
+        if (!hasAnswered)
+        {
+            if (line.answers == MAX_ANSWERS)
+                return false;
+            line.answers++;
+            hasAnswered = true;
+        }
         givenLine = line;
         return true;
     }
@@ -77,7 +86,7 @@ internal sealed class DamageExchange
     /// <summary>Buffs given one in answer to another, from one original on.</summary>
     public sealed class Line
     {
-        public int given { get; set; }
+        public int answers { get; set; }
     }
 
     /// <summary>One damage being taken, or one tick of a buff, which ends when it is disposed.</summary>

@@ -149,7 +149,7 @@ public sealed class ExtraKindTests
         var buffs = 0;
         foreach (var _ in hero.buffModule.ForeachBuff())
             buffs++;
-        Assert.Equal((1, 1 + DamageExchange.MAX_GIVEN), (hero.hp, buffs));
+        Assert.Equal((1, 1 + DamageExchange.MAX_ANSWERS), (hero.hp, buffs));
     }
 
     /// <summary>
@@ -170,8 +170,23 @@ public sealed class ExtraKindTests
         for (var i = 0; i < 20; i++)
             battle.Step();
 
-        // The original and the eight given, each followed by the second.
-        Assert.Equal(2 * (1 + DamageExchange.MAX_GIVEN), battle.log.Calls("OnBuffAdd").Length);
+        // The original and one given at each of its line's answers, each followed by the second.
+        Assert.Equal(2 * (1 + DamageExchange.MAX_ANSWERS), battle.log.Calls("OnBuffAdd").Length);
+    }
+
+    [Fact]
+    public void A_death_in_a_line_gives_its_buff_to_every_ally_for_one_answer()
+    {
+        var battle = new TestBattle();
+        var mark = battle.Define(new TestBuff());
+        var hero = battle.Add(new() { extraEffects = [new TestExtraEffect(FriendBuffOnDead, mark)] });
+        for (var i = 0; i < 2 * DamageExchange.MAX_ANSWERS; i++)
+            battle.Add(new());
+        battle.Step();
+
+        hero.Damage(new(null, hero.hp));
+
+        Assert.Equal(2 * DamageExchange.MAX_ANSWERS, battle.log.Calls("OnBuffAdd").Length);
     }
 
     private static Duel Start(ExtraEffectType kind, int[] param, int uses) =>
