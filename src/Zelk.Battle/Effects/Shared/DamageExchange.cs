@@ -17,11 +17,11 @@ internal sealed class DamageExchange
     public const int MAX_PASSES = 256;
 
     /// <summary>
-    /// The hits and ticks of one line that may give buffs in answer, twice what any recorded or tested battle takes.
-    /// Such buffs often handle the same events as the one that gave them, and many originals may each begin a line on
-    /// one figure, so that the cost of a step grows with the square of the number allowed.
+    /// The hits and ticks of one line that may give buffs in answer, as many as the longest line of any recorded or
+    /// tested battle takes. Such buffs often handle the same events as the one that gave them, and many originals may
+    /// each begin a line on one figure, so that the cost of a step grows with the square of the number allowed.
     /// </summary>
-    public const int MAX_ANSWERS = 8;
+    public const int MAX_ANSWERS = 6;
 
     // Damages being taken and ticks of buffs, one inside the other; the outermost is the original.
     private int nesting;
