@@ -47,7 +47,8 @@ internal sealed class RandomBattleBenchmark : IBenchmark
         }
         Console.Error.WriteLine($"The longest of {steps:N0} steps is step {longest.step} of seed {longest.seed}.");
 
-        yield return new($"Longest step of {count:N0} random battles, against the median", longest.seconds, Unit.Seconds)
+        var name = $"Longest step of {count:N0} random battles, against the median";
+        yield return new(name, longest.seconds, Unit.Seconds)
         {
             Floor = Median(histogram, steps),
             AtMost = MOST_TIMES_MEDIAN,
