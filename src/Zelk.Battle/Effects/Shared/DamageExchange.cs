@@ -26,7 +26,6 @@ internal sealed class DamageExchange
     // Damages being taken and ticks of buffs, one inside the other; the outermost is the original.
     private int nesting;
     private int passes;
-    private Buff? acting;
     private Line? line;
 
     // Whether this hit or tick has drawn on its line: it gives to every figure that it names for one answer.
@@ -42,7 +41,6 @@ internal sealed class DamageExchange
         {
             passes = 0;
             hasAnswered = false;
-            this.acting = acting;
             line = acting?.line;
         }
         return new Scope(this);
@@ -66,12 +64,7 @@ internal sealed class DamageExchange
         givenLine = null;
         if (nesting == 0)
             return true;
-        if (line is null)
-        {
-            line = new Line();
-            if (acting is not null)
-                acting.line = line;
-        }
+        line ??= new Line();
         if (!hasAnswered)
         {
             if (line.answers == MAX_ANSWERS)

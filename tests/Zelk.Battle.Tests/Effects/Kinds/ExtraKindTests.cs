@@ -127,22 +127,21 @@ public sealed class ExtraKindTests
     public void Every_kind_has_a_case() => Assert.Empty(CASES.untried);
 
     /// <summary>
-    /// Each heal of the buff turns into a lethal damage, which the hero survives with one more such buff; without the
-    /// budget of their line the buffs would double every step.
+    /// Each heal turns into a lethal damage, which the hero survives with a buff that heals so at every step; without
+    /// the budget of their line these buffs would double every step.
     /// </summary>
     [Fact]
     public void Buffs_given_in_answer_to_what_such_buffs_set_off_stop_at_the_budget_of_their_line()
     {
         var battle = new TestBattle(hasView: false);
-        var heal = battle.Define(new TestBuff(
-            new TestBuffEffect(BuffEffectType.TreatToDmg, 1000), new TestBuffEffect(BuffEffectType.Treat, 100))
-        {
-            interval = 0,
-        });
+        TestBuffEffect[] lethalHeal =
+            [new TestBuffEffect(BuffEffectType.TreatToDmg, 1000), new TestBuffEffect(BuffEffectType.Treat, 100)];
+        var heal = battle.Define(new TestBuff(lethalHeal) { interval = 0 });
+        var once = battle.Define(new TestBuff(lethalHeal));
         var hero = battle.Add(new() { hp = 1, extraEffects = [new TestExtraEffect(Immortal, heal)] });
         battle.Step();
 
-        battle.game.input.AddBuff(hero.uid, heal);
+        battle.game.input.AddBuff(hero.uid, once);
         for (var i = 0; i < 12; i++)
             battle.Step();
 
@@ -153,8 +152,8 @@ public sealed class ExtraKindTests
     }
 
     /// <summary>
-    /// The hero survives each tick of either buff with one more of the first, whose end brings the second; were the
-    /// second to begin a line of its own, the buffs would grow with every step.
+    /// The hero survives each tick of either buff with one more of the first, whose end brings the second; were a second
+    /// that follows a given first to begin a line of its own, the buffs would grow with every step.
     /// </summary>
     [Fact]
     public void A_buff_that_follows_one_given_in_answer_goes_on_with_its_line()
@@ -167,11 +166,30 @@ public sealed class ExtraKindTests
         battle.Step();
 
         battle.game.input.AddBuff(hero.uid, first);
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 40; i++)
             battle.Step();
 
-        // The original and one given at each of its line's answers, each followed by the second.
-        Assert.Equal(2 * (1 + DamageExchange.MAX_ANSWERS), battle.log.Calls("OnBuffAdd").Length);
+        // The original first and the second that follows it are originals, and begin a line each; a line gives a
+        // first at each of its answers, and each first given is followed by a second.
+        Assert.Equal(2 * (1 + 2 * DamageExchange.MAX_ANSWERS), battle.log.Calls("OnBuffAdd").Length);
+    }
+
+    /// <summary>Every tick of a buff that no figure gave in answer is an original, as a hit is.</summary>
+    [Fact]
+    public void Each_tick_of_an_original_buff_begins_a_line_of_its_own()
+    {
+        var battle = new TestBattle();
+        var mark = battle.Define(new TestBuff() { time = 0 });
+        var poison = battle.Define(
+            new TestBuff(new TestBuffEffect(BuffEffectType.Damage, 100)) { time = 100, interval = 0.25f });
+        var hero = battle.Add(new() { hp = 1, extraEffects = [new TestExtraEffect(Immortal, mark)] });
+        battle.Step();
+
+        battle.game.input.AddBuff(hero.uid, poison);
+        battle.Run(seconds: 5);
+
+        // The poison and a mark at each of its twenty ticks, far more than a line's answers.
+        Assert.Equal(1 + 20, battle.log.Calls("OnBuffAdd").Length);
     }
 
     [Fact]
