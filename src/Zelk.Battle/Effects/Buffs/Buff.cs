@@ -22,7 +22,10 @@ internal sealed class Buff(BuffModule module, uint uid, BuffRecord config, Figur
 
     public float duration { get; private set; } = config.time;
 
-    /// <summary>The buffs given in answer from the same original on, this one among them; null for an original.</summary>
+    /// <summary>
+    /// The line that the buff was given in; for an original, the line that its own acts begin once one of them gives in
+    /// answer. Null until then.
+    /// </summary>
     public DamageExchange.Line? line { get; set; }
 
     public bool isDebuff => config.buffType == BuffType.Debuff;
@@ -87,9 +90,10 @@ internal sealed class Buff(BuffModule module, uint uid, BuffRecord config, Figur
         foreach (var effect in effects)
             effect.Terminate();
         module.Remove(this);
-        // The buff that follows goes on with the line: a buff whose end brings back its giver would multiply too.
-        if (checkRelate && config.relate > 0 && module.Add(caster, config.relate) is { } next)
-            next.line ??= line;
+        // The buff that follows goes on as this one: an original, or in its line, since a buff given in answer whose end
+        // brings back its giver would multiply too.
+        if (checkRelate && config.relate > 0)
+            module.Add(caster, config.relate, line: line?.origin == this ? null : line);
     }
 
     public override void OnDropped() => Terminate(checkRelate: false);

@@ -4,9 +4,9 @@ namespace Battle.Logic.Unit;
 /// Bounds what figures set off in answer to a damage. The damages that they pass on to the enemies nearby or send back
 /// to an attacker draw on one budget for everything that the original hit sets off, since a pass may reach several
 /// receivers: below a share of 1 such an exchange still branches into millions of damages before it dies down, and at
-/// 1 or more it never does. A hit or a tick that gives buffs in answer draws on the budget of its line: a buff given so
-/// carries the line on, and its effects act within it, since a buff whose own effect leads to its giving doubles every
-/// step.
+/// 1 or more it never does. Buffs given in answer belong to the line of their original, a hit or a buff that no figure
+/// gave in answer; the original answers whenever it acts, while the buffs of its line answer at no more than a budget
+/// of their hits and ticks, since a buff whose own effect leads to its giving doubles every step.
 /// </summary>
 internal sealed class DamageExchange
 {
@@ -17,15 +17,17 @@ internal sealed class DamageExchange
     public const int MAX_PASSES = 256;
 
     /// <summary>
-    /// The hits and ticks of one line that may give buffs in answer, as many as the longest line of any recorded or
-    /// tested battle takes. Such buffs often handle the same events as the one that gave them, and many originals may
-    /// each begin a line on one figure, so that the cost of a step grows with the square of the number allowed.
+    /// The hits and ticks of the buffs of one line that may give buffs in answer, as many as the longest line of any
+    /// recorded or tested battle takes. Such buffs often handle the same events as the one that gave them, and many
+    /// originals may each begin a line on one figure, so that the cost of a step grows with the square of the number
+    /// allowed.
     /// </summary>
     public const int MAX_ANSWERS = 6;
 
-    // Damages being taken and ticks of buffs, one inside the other; the outermost is the original.
+    // Damages being taken and ticks of buffs, one inside the other; the outermost is the original or a buff of a line.
     private int nesting;
     private int passes;
+    private Buff? acting;
     private Line? line;
 
     // Whether this hit or tick has drawn on its line: it gives to every figure that it names for one answer.
@@ -34,13 +36,14 @@ internal sealed class DamageExchange
     /// <summary>A figure begins to take a damage; the outermost of several begins a new budget.</summary>
     public Scope Open() => Open(acting: null);
 
-    /// <summary>The effects of a buff act, on the budget of the line that the buff belongs to.</summary>
+    /// <summary>The effects of a buff act, in the line that the buff belongs to.</summary>
     public Scope Open(Buff? acting)
     {
         if (nesting++ == 0)
         {
             passes = 0;
             hasAnswered = false;
+            this.acting = acting;
             line = acting?.line;
         }
         return new Scope(this);
@@ -56,16 +59,21 @@ internal sealed class DamageExchange
     }
 
     /// <summary>
-    /// Draws on the budget of the line for a buff that is given in answer, once for each hit or tick; false when none
-    /// is left. A buff given while nothing is being taken begins no line.
+    /// The line of a buff that is given in answer, or false when its line has answered as often as it may. A hit or a
+    /// tick of the line's buffs draws on the budget once; a buff given while nothing is being taken belongs to no line.
     /// </summary>
     public bool TryGive(out Line? givenLine)
     {
         givenLine = null;
         if (nesting == 0)
             return true;
-        line ??= new Line();
-        if (!hasAnswered)
+        if (line is null)
+        {
+            line = new Line(acting);
+            if (acting is not null)
+                acting.line = line;
+        }
+        if (line.origin != acting && !hasAnswered)
         {
             if (line.answers == MAX_ANSWERS)
                 return false;
@@ -76,15 +84,25 @@ internal sealed class DamageExchange
         return true;
     }
 
-    /// <summary>Buffs given one in answer to another, from one original on.</summary>
-    public sealed class Line
+    /// <summary>The buffs given in answer from one original on.</summary>
+    /// <param name="origin">The buff that began the line; null for a hit.</param>
+    public sealed class Line(Buff? origin)
     {
+        public Buff? origin { get; } = origin;
+
+        /// <summary>How many hits and ticks of the line's buffs have given in answer.</summary>
         public int answers { get; set; }
     }
 
     /// <summary>One damage being taken, or one tick of a buff, which ends when it is disposed.</summary>
     public readonly ref struct Scope(DamageExchange exchange)
     {
-        public void Dispose() => exchange.nesting--;
+        public void Dispose() => exchange.Close();
+    }
+
+    private void Close()
+    {
+        if (--nesting == 0)
+            (acting, line) = (null, null);
     }
 }

@@ -145,10 +145,11 @@ public sealed class ExtraKindTests
         for (var i = 0; i < 12; i++)
             battle.Step();
 
+        // The original, the buff that it gave, and one given at each of their line's answers.
         var buffs = 0;
         foreach (var _ in hero.buffModule.ForeachBuff())
             buffs++;
-        Assert.Equal((1, 1 + DamageExchange.MAX_ANSWERS), (hero.hp, buffs));
+        Assert.Equal((1, 2 + DamageExchange.MAX_ANSWERS), (hero.hp, buffs));
     }
 
     /// <summary>
@@ -169,14 +170,14 @@ public sealed class ExtraKindTests
         for (var i = 0; i < 40; i++)
             battle.Step();
 
-        // The original first and the second that follows it are originals, and begin a line each; a line gives a
-        // first at each of its answers, and each first given is followed by a second.
-        Assert.Equal(2 * (1 + 2 * DamageExchange.MAX_ANSWERS), battle.log.Calls("OnBuffAdd").Length);
+        // The original first and the second that follows it are originals, and each gives a first that begins a line;
+        // a line gives one more first at each of its answers, and every first given is followed by a second.
+        Assert.Equal(2 * (1 + 2 * (1 + DamageExchange.MAX_ANSWERS)), battle.log.Calls("OnBuffAdd").Length);
     }
 
-    /// <summary>Every tick of a buff that no figure gave in answer is an original, as a hit is.</summary>
+    /// <summary>A buff that no figure gave in answer is an original, and answers at every tick, as hits do.</summary>
     [Fact]
-    public void Each_tick_of_an_original_buff_begins_a_line_of_its_own()
+    public void An_original_buff_answers_at_every_tick()
     {
         var battle = new TestBattle();
         var mark = battle.Define(new TestBuff() { time = 0 });
