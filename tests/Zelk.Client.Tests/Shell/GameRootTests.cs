@@ -28,6 +28,8 @@ public sealed class GameRootTests
     {
         var folder = Directory.CreateTempSubdirectory("zelk-preferences-");
         string file = Path.Combine(folder.FullName, "Preferences.json");
+        // The first start keeps the device's id in its own settings, and later ones need nothing of the preferences.
+        new GameRig(dataFolder: folder.FullName).Dispose();
         File.WriteAllText(file, """{ "DeviceId": 5""");
 
         using (var game = new GameRig(dataFolder: folder.FullName))
