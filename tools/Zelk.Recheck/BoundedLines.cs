@@ -10,7 +10,7 @@ internal static class BoundedLines
 {
     private const int BLOCK = 1 << 16;
 
-    /// <summary>Each line without its ending, or null for one that runs past the longest; its rest is skipped.</summary>
+    /// <summary>Each line without its ending, or null for one longer than the longest, whose rest is skipped.</summary>
     public static IEnumerable<string?> Read(TextReader reader, int longest)
     {
         var block = new char[BLOCK];

@@ -61,7 +61,7 @@ internal static class Program
             if (paths.Where(path => path != STANDARD_INPUT).Select(Unreadable).FirstOrDefault() is { } problem)
                 return Fail(problem);
             if (!Directory.Exists(folder))
-                return Fail($"There is no folder {Path.GetFullPath(folder)}: name the folder of the tables with --tables.");
+                return Fail($"There is no folder {Path.GetFullPath(folder)}: name that of the tables with --tables.");
 
             try
             {
@@ -105,13 +105,18 @@ internal static class Program
         return 0;
     }
 
-    /// <summary>Why the file cannot be read as battles, or null. Only a plain file is opened: a pipe would wait for
-    /// ever, and a device such as /dev/zero would never end.</summary>
-    private static string? Unreadable(string path) =>
-        Directory.Exists(path) ? $"{path} is a folder: name a file of battles, or - for standard input."
-        : !Path.Exists(path) ? $"There is no file {path}."
-        : RegularFile.SizeOf(path) is null ? $"{path} is not a plain file: name a file of battles, or - for standard input."
-        : null;
+    /// <summary>
+    /// Why the file cannot be read as battles, or null. Only a plain file is opened: a pipe would wait for ever, and a
+    /// device such as /dev/zero would never end.
+    /// </summary>
+    private static string? Unreadable(string path)
+    {
+        const string REMEDY = "name a file of battles, or - for standard input";
+        return Directory.Exists(path) ? $"{path} is a folder: {REMEDY}."
+            : !Path.Exists(path) ? $"There is no file {path}."
+            : RegularFile.SizeOf(path) is null ? $"{path} is not a plain file: {REMEDY}."
+            : null;
+    }
 
     private static int Main(string[] args)
     {

@@ -47,7 +47,7 @@ internal static class NetDialogs
             ? folder
             : null;
 
-    /// <summary>A status without a text of its own is told by its number, never by the key of the text it lacks.</summary>
+    /// <summary>A status without a text of its own is told by its number, not by the key of the missing text.</summary>
     private static string BuiltInText(int status)
     {
         string key = $"net_sc_{status}";

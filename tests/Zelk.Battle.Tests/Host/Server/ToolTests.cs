@@ -63,7 +63,7 @@ public sealed class ToolTests : RunnerTests
     [InlineData("/", "/ is a folder: name a file of battles, or - for standard input.")]
     [InlineData("/nonexistent.jsonl", "There is no file /nonexistent.jsonl.")]
     [InlineData("--tables /nonexistent -",
-        "There is no folder /nonexistent: name the folder of the tables with --tables.")]
+        "There is no folder /nonexistent: name that of the tables with --tables.")]
     [InlineData("--tables / -", "Constants.json is missing from /.")]
     [InlineData("--tables /dev -", "Constants.json is missing from /dev.")]
     [InlineData("--jobs many -", "--jobs takes a whole number, not many.")]
