@@ -110,6 +110,7 @@ public sealed class LoopbackServerTests : IDisposable
     [InlineData("folder")]
     [InlineData("link to itself")]
     [InlineData("pipe")]
+    [InlineData("link to a plain file that cannot be read")]
     public async Task Whatever_stands_where_the_accounts_belong_is_refused_and_left_as_it_is(string hindrance)
     {
         string store = $"{Folder}/LocalServer/accounts.json";
@@ -119,8 +120,11 @@ public sealed class LoopbackServerTests : IDisposable
             Directory.CreateDirectory(store);
         else if (hindrance == "pipe")
             Process.Start("mkfifo", store).WaitForExit();
-        else
+        else if (hindrance == "link to itself")
             File.CreateSymbolicLink(store, store);
+        else
+            // Plain by its kind, but a read of it fails, as a failing disk would: the server's own memory at address 0.
+            File.CreateSymbolicLink(store, "/proc/self/mem");
         var before = (Directory.Exists(store), new FileInfo(store).LinkTarget);
 
         var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => RestartBeside(store));
@@ -128,6 +132,18 @@ public sealed class LoopbackServerTests : IDisposable
         Assert.StartsWith(store, refusal.Message);
         Assert.EndsWith("mend it, or delete it to start afresh.", refusal.Message);
         Assert.Equal(before, (Directory.Exists(store), new FileInfo(store).LinkTarget));
+    }
+
+    [Fact]
+    public void A_server_on_a_folder_that_another_holds_is_refused_before_it_reads_the_accounts()
+    {
+        // What the holder might be half-way through writing.
+        File.WriteAllText($"{Folder}/LocalServer/accounts.json", "{ \"Accounts\": [");
+
+        var refusal = Assert.Throws<FolderInUseException>(
+            () => new LoopbackServer(new ServerOptions(Folder, NetRig.KEY)).Dispose());
+
+        Assert.Contains("is in use by another game or server", refusal.Message);
     }
 
     [Fact]

@@ -25,15 +25,23 @@ internal sealed class AccountStore
     /// </exception>
     public AccountStore(string folder)
     {
+        path = Path.Combine(MakeFolder(folder), "accounts.json");
+        contents = Read(path);
+    }
+
+    /// <summary>Makes the folder of the accounts if it is missing.</summary>
+    /// <returns>Its full path.</returns>
+    /// <exception cref="InvalidDataException">The folder cannot be written; the message names it.</exception>
+    public static string MakeFolder(string folder)
+    {
         try
         {
-            path = Path.Combine(folder.CreateWritableDir(), "accounts.json");
+            return folder.CreateWritableDir();
         }
         catch (IOException error)
         {
             throw new InvalidDataException(error.Message, error);
         }
-        contents = Read(path);
     }
 
     public IReadOnlyList<Account> Accounts => contents.Accounts;
