@@ -45,7 +45,7 @@ internal sealed record Launch(string DataFolder, JsonObject Settings, string? Se
 
     /// <summary>The install journal, and the name under which it is written before it takes its own.</summary>
     private static readonly string[] journalFiles =
-        [Installation.JOURNAL_FILE, Installation.JOURNAL_FILE + AtomicFile.PENDING_EXTENSION];
+        [Installation.JOURNAL_FILE, Installation.JOURNAL_FILE + PendingFile.EXTENSION];
 
     /// <summary>
     /// Reads the settings file, if there is one, claims the writable folder, and tries the folders that the game writes

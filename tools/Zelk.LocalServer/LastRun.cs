@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
 using Zelk.Assets;
+using Zelk.Engine;
 
 namespace Zelk.LocalServer;
 

@@ -10,6 +10,7 @@ using System.Text.Json.Nodes;
 using System.Threading;
 using System.Threading.Tasks;
 using Zelk.Assets;
+using Zelk.Engine;
 
 namespace Zelk.LocalServer;
 
@@ -144,13 +145,13 @@ internal static class Program
     private static string WriteSettings(ServerOptions options, int port)
     {
         string path = SettingsFile(options);
-        var access = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            access.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-        using var file = new StreamWriter(path, access);
-        file.WriteLine(JsonUtility.ToString(
-            Reply.Json(("slbHost", LoopbackServer.Host), ("slbPort", port), ("cryptSign", options.SigningKey))));
+        // It holds the key: only its owner may read it, also when an earlier file there let others.
+        AtomicFile.Write(path, stream =>
+        {
+            using var file = new StreamWriter(stream);
+            file.WriteLine(JsonUtility.ToString(
+                Reply.Json(("slbHost", LoopbackServer.Host), ("slbPort", port), ("cryptSign", options.SigningKey))));
+        }, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         return path;
     }
 

@@ -67,11 +67,8 @@ public static class Preferences
     {
         try
         {
-            // Written beside the file and moved over it, so that an interrupted save loses nothing.
-            string draft = FilePath + ".tmp";
             Directory.CreateDirectory(App.WritableFolder);
-            File.WriteAllBytes(draft, JsonSerializer.SerializeToUtf8Bytes(values.Value));
-            File.Move(draft, FilePath, overwrite: true);
+            AtomicFile.Write(FilePath, file => file.Write(JsonSerializer.SerializeToUtf8Bytes(values.Value)));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

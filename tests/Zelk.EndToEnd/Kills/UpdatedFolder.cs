@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Linq;
 using Zelk.Assets;
+using Zelk.Engine;
 using Zelk.Tests.Assets.Update;
 using static Zelk.Assets.ZelkDataManager;
 
@@ -13,7 +14,7 @@ internal sealed class UpdatedFolder(string root)
     private const string JOURNAL = Installation.JOURNAL_FILE;
     private const string REPLACED = Installation.REPLACED_FOLDER;
     private const string RECORD = VersionMgr.VERSION_FILE + NORMAL_EXT;
-    private const string PENDING = AtomicFile.PENDING_EXTENSION;
+    private const string PENDING = PendingFile.EXTENSION;
 
     public string Root => root;
 

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Text;
+using Zelk.Engine;
 using static Zelk.Assets.ZelkDataManager;
 
 namespace Zelk.Assets;

@@ -42,7 +42,6 @@ internal static class UpdateArchive
             && !PackageSignature.Verify(path, info.File, GameSettings.Instance.packagePublicKey))
             return UnpackResult.Unsigned;
 
-        AtomicFile.Flush(path);
         return UnpackResult.Verified;
     }
 
