@@ -259,7 +259,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             if (RecordSignature.Verify(request.Body, GameSettings.Instance.packagePublicKey) is not { } record)
             {
                 ZelkDebug.LogWarning($"[VersionMgr] {RECORD_FILE} is not signed with the game's key.");
-                OpenDialog(Text(UNSIGNED_RETRY_TIP), (Action)GetNewVersionInfo);
+                AskOrExit(Text(UNSIGNED_RETRY_TIP), confirm: GetNewVersionInfo);
                 yield break;
             }
             UpdateVersion(AssetVersion.Parser.ParseFrom(record));
