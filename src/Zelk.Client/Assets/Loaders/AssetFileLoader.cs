@@ -53,20 +53,24 @@ public sealed class AssetFileLoader : AbstractLoader
         }
         else if (loaderMode == LoaderMode.Sync)
         {
-            OnFinish(Checked(package.Load(assetName), package, bundleName));
+            OnFinish(Checked(package.Load(assetName), package, bundleName, assetName));
         }
         else
         {
             var loading = package.LoadInBackground(assetName);
             yield return loading;
-            OnFinish(Checked(loading.Result, package, bundleName));
+            OnFinish(Checked(loading.Result, package, bundleName, assetName));
         }
     }
 
-    private static Asset? Checked(Asset? asset, Package package, string bundleName)
+    /// <remarks>
+    /// The packer leads a path only to a package that holds its asset, and an update installs no mapping that does not
+    /// fit its packages: what the package does not serve, it has lost.
+    /// </remarks>
+    private static Asset? Checked(Asset? asset, Package package, string bundleName, string assetName)
     {
-        if (asset is null && package.Damage is { } damage)
-            PackageDamage.Report(bundleName, damage);
+        if (asset is null)
+            PackageDamage.Report(bundleName, package.Damage ?? $"it has lost {assetName}");
         return asset;
     }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Buffers.Binary;
 using System.Collections.Generic;
 using System.IO;
 using System.IO.Compression;
@@ -20,6 +21,7 @@ public sealed class LoaderTests : IDisposable
 {
     private const string NOTE = "Docs/Note.txt";
     private const string WINDOW = "UI/Wnd.template";
+    private const int SLOT_SIZE = 16;
     private const string LATER = "read later, when the package is open";
     private const string LAST = "read last, in the background";
 
@@ -209,6 +211,7 @@ public sealed class LoaderTests : IDisposable
 
     [Theory]
     [InlineData("bytes flipped")]
+    [InlineData("keys flipped")]
     [InlineData("cut short")]
     [InlineData("deleted")]
     public void A_package_harmed_while_the_game_runs_is_named_in_one_warning(string harm)
@@ -222,6 +225,16 @@ public sealed class LoaderTests : IDisposable
         {
             foreach (int start in texts)
                 bytes[start] ^= 0xFF;
+            File.WriteAllBytes(path, bytes);
+        }
+        else if (harm == "keys flipped")
+        {
+            // The key of every slot, which no checksum covers: each entry then looks as if it were not there. The
+            // slots follow the package's name, which follows its count of slots and its checksum.
+            int name = IndexOf(bytes, Encoding.UTF8.GetBytes("art_docs"));
+            int slots = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(name - 2 * sizeof(int)));
+            for (int slot = 0; slot < slots; slot++)
+                bytes[name + "art_docs".Length + slot * SLOT_SIZE] ^= 0xFF;
             File.WriteAllBytes(path, bytes);
         }
         else if (harm == "cut short")
