@@ -39,8 +39,7 @@ public static class PackageSignature
         try
         {
             using var key = ImportPublic(publicKey);
-            using var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-            digest.AppendData(Encoding.UTF8.GetBytes(name + '\0'));
+            using var digest = BeginDigest(name);
             digest.AppendData(content);
             return key.VerifyHash(digest.GetHashAndReset(), signature, HashAlgorithmName.SHA256, Padding);
         }
@@ -94,8 +93,7 @@ public static class PackageSignature
 
     private static byte[] Digest(string name, Stream content, long length)
     {
-        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        digest.AppendData(Encoding.UTF8.GetBytes(name + '\0'));
+        using var digest = BeginDigest(name);
         byte[] buffer = new byte[CHUNK_SIZE];
         for (long left = length; left > 0; left -= buffer.Length)
         {
@@ -104,5 +102,12 @@ public static class PackageSignature
             digest.AppendData(chunk);
         }
         return digest.GetHashAndReset();
+    }
+
+    private static IncrementalHash BeginDigest(string name)
+    {
+        var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        digest.AppendData(Encoding.UTF8.GetBytes(name + '\0'));
+        return digest;
     }
 }
