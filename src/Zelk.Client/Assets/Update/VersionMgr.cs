@@ -122,11 +122,18 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     public void GetNewVersionInfo() => KQCoroutine.DispatchService(FetchRecord());
 
     /// <summary>Asks the player before it downloads the files in which the server's record differs.</summary>
-    /// <exception cref="InvalidDataException">The record lists something other than a plain file name.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The record lists something other than a plain file name, or a size that no such file can have.
+    /// </exception>
     public void UpdateVersion(AssetVersion newRecord)
     {
         if (newRecord.Infos.FirstOrDefault(info => !RelativePath.IsFileName(info.File)) is { } hostile)
             throw new InvalidDataException($"The version record lists \"{hostile.File}\", which is no file name.");
+        if (newRecord.Infos.FirstOrDefault(info => !info.HasSizes) is { } unbounded)
+        {
+            throw new InvalidDataException($"The version record lists {unbounded.ZipSize} bytes for the archive of "
+                + $"{unbounded.File} and {unbounded.UnzipSize} for the file, which bound nothing.");
+        }
 
         var list = newRecord.Infos.Where(info => !Current.Lists(info)).ToList();
         if (list.Count == 0)
@@ -247,7 +254,15 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         {
             if (request.Error is not null)
                 throw new IOException(request.Error);
-            UpdateVersion(AssetVersion.Parser.ParseFrom(request.Body));
+            // What does not read is no record at all, signed or not.
+            AssetVersion.Parser.ParseFrom(request.Body);
+            if (RecordSignature.Verify(request.Body, GameSettings.Instance.packagePublicKey) is not { } record)
+            {
+                ZelkDebug.LogWarning($"[VersionMgr] {RECORD_FILE} is not signed with the game's key.");
+                AskOrExit(Text(UNSIGNED_RETRY_TIP), confirm: GetNewVersionInfo);
+                yield break;
+            }
+            UpdateVersion(AssetVersion.Parser.ParseFrom(record));
         }
         catch (Exception error)
         {
@@ -281,7 +296,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             progress.FinishFile(list[i]);
         }
 
-        // Each file is the publisher's, but the record that put them together is not.
+        // The publisher signed them together, but a release that does not fit would lock out even the update that
+        // mends it.
         if (!DiskWork.Try(() => RequireFit(unzipFolder)))
         {
             AskOrExit(Text(MISFIT_RETRY_TIP), confirm: GetNewVersionInfo);
@@ -311,7 +327,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         {
             FileDownloadHandler? handler = null;
             string? fullFolder = null;
-            if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive, info.MostZipBytes), out bool isFull))
+            if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive, info.ZipSize), out bool isFull))
             {
                 using var request = HttpRequest.Get(
                     _updateUrl + Uri.EscapeDataString(name), handler, idleTimeout: DownloadPatience.Silence);

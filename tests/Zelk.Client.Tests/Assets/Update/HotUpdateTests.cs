@@ -3,6 +3,7 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Security.Cryptography;
+using System.Text;
 using Google.Protobuf;
 using LuaUI;
 using Zelk.Assets;
@@ -158,7 +159,7 @@ public sealed class HotUpdateTests : IDisposable
             byte[] forged = File.ReadAllBytes(rig.Content.Output(BuiltInPackage.FOLDER + "art_notes"));
             var record = rig.Offered;
             rig.Faults[SCRIPT_ARCHIVE] = new(ZipListed(record.InfoDic[SCRIPTS], forged));
-            rig.Faults[RECORD] = new(record.ToByteArray());
+            rig.Faults[RECORD] = new(rig.Signed(record));
         }
         rig.Check();
         rig.AwaitQuestion();
@@ -205,6 +206,7 @@ public sealed class HotUpdateTests : IDisposable
     [Theory]
     [InlineData("archive longer than listed")]
     [InlineData("file longer than listed")]
+    [InlineData("file listed as empty")]
     [InlineData("archive without end")]
     public void What_passes_its_listed_size_is_stopped_and_fails_as_a_wrong_digest(string fault)
     {
@@ -215,9 +217,11 @@ public sealed class HotUpdateTests : IDisposable
             scripts.ZipSize--;
         else if (fault == "file longer than listed")
             scripts.UnzipSize--;
+        else if (fault == "file listed as empty")
+            scripts.UnzipSize = 0;
         else
             rig.Faults[SCRIPT_ARCHIVE] = new([.. rig.Published(SCRIPT_ARCHIVE), .. new byte[ENDLESS_BYTES]]);
-        rig.Faults[RECORD] = new(record.ToByteArray());
+        rig.Faults[RECORD] = new(rig.Signed(record));
         ZelkDebug.EnableDebug = true;
 
         rig.Check();
@@ -233,18 +237,38 @@ public sealed class HotUpdateTests : IDisposable
             report => Assert.InRange(int.Parse(report["unzip at ".Length..], CultureInfo.InvariantCulture), 0, 100));
     }
 
-    [Fact]
-    public void A_record_that_lists_no_sizes_bounds_nothing()
+    [Theory]
+    [InlineData("no signature")]
+    [InlineData("a damaged signature")]
+    [InlineData("another key's signature")]
+    [InlineData("a signature before a field")]
+    [InlineData("a digest changed after signing")]
+    public void A_record_that_its_publisher_did_not_sign_is_refused_before_anything_downloads(string fault)
     {
         rig.Publish("2");
+        byte[] genuine = rig.Published(RECORD);
         var record = rig.Offered;
-        foreach (var info in record.Infos)
-            (info.ZipSize, info.UnzipSize) = (0, 0);
-        rig.Faults[RECORD] = new(record.ToByteArray());
+        using var strangersKey = RSA.Create(1024);
+        byte[] served = fault switch
+        {
+            "no signature" => record.ToByteArray(),
+            "a damaged signature" => [.. genuine[..^8], (byte)(genuine[^8] ^ 1), .. genuine[^7..]],
+            "another key's signature" => RecordSignature.Sign(record.ToByteArray(), strangersKey),
+            // A field after the signature is something that it does not cover.
+            "a signature before a field" => [.. genuine, .. new AssetVersion { Version = "3" }.ToByteArray()],
+            _ => Edited(genuine, record.InfoDic[SCRIPTS].Md5, Md5Sum.Encode("forged")),
+        };
+        rig.Faults[RECORD] = new(served);
+        ZelkDebug.EnableDebug = true;
 
         rig.Check();
-        rig.ConfirmAndFinish();
 
+        Assert.Equal(UNSIGNED_RETRY, rig.AwaitQuestion());
+        Assert.Equal([RECORD], rig.Server.Asked);
+        Assert.Contains(rig.Host.Entries, entry => entry.Message.Contains("Version.txt is not signed"));
+        Assert.Empty(Directory.GetFileSystemEntries(rig.Writable("")));
+        rig.Answer(yes: true);
+        rig.ConfirmAndFinish();
         Assert.Equal(("2", "2"), UpdateRig.Running);
     }
 
@@ -260,7 +284,7 @@ public sealed class HotUpdateTests : IDisposable
             : PackageSignature.Sign(SCRIPTS, [1, 2, 3], strangersKey);
         var record = rig.Offered;
         rig.Faults[SCRIPT_ARCHIVE] = new(ZipListed(record.InfoDic[SCRIPTS], forged));
-        rig.Faults[RECORD] = new(record.ToByteArray());
+        rig.Faults[RECORD] = new(rig.Signed(record));
 
         rig.Check();
         rig.Answer(yes: true);
@@ -278,7 +302,7 @@ public sealed class HotUpdateTests : IDisposable
         var mixture = rig.Offered;
         // The installed scripts beside the new manifest, which names other ones.
         mixture.InfoDic[SCRIPTS].Md5 = installed.InfoDic[SCRIPTS].Md5;
-        rig.Faults[RECORD] = new(mixture.ToByteArray());
+        rig.Faults[RECORD] = new(rig.Signed(mixture));
 
         rig.Check();
         rig.Answer(yes: true);
@@ -387,12 +411,16 @@ public sealed class HotUpdateTests : IDisposable
     {
         rig.Publish("2");
         string[] hostileNames = ["../../Data/ZelkAccount", "/etc/x", "sub/luasrc", @"..\x", "C:x", "..", "", "a\nb"];
+        // Sizes that would bound nothing, in every file, or in one whose archive cannot be empty.
+        (long Zip, long Unzip)[] unbounded = [(0, 0), (0, 1), (-1, 1), (1, -1), (long.MinValue, long.MinValue)];
+        var records = hostileNames.Select(name => new AssetVersionInfo { File = name, ZipSize = 1 })
+            .Select(info => new AssetVersion { Infos = { info } })
+            .Concat(unbounded.Select(sizes => Sized(rig.Offered, sizes)));
         Reply[] faults =
         [
             Reply.NotFound,
             new([0xFF, 0xFF]),
-            .. hostileNames.Select(name =>
-                new Reply(new AssetVersion { Infos = { new AssetVersionInfo { File = name } } }.ToByteArray())),
+            .. records.Select(record => new Reply(rig.Signed(record))),
         ];
 
         foreach (var fault in faults)
@@ -438,6 +466,22 @@ public sealed class HotUpdateTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
+    private static AssetVersion Sized(AssetVersion record, (long Zip, long Unzip) sizes)
+    {
+        var scripts = record.InfoDic[SCRIPTS];
+        foreach (var info in sizes == (0, 0) ? record.Infos : [scripts])
+            (info.ZipSize, info.UnzipSize) = sizes;
+        return record;
+    }
+
+    /// <summary>The bytes with one text replaced by another of the same length.</summary>
+    private static byte[] Edited(byte[] bytes, string text, string replacement)
+    {
+        string latin = Encoding.Latin1.GetString(bytes);
+        Assert.Contains(text, latin);
+        return Encoding.Latin1.GetBytes(latin.Replace(text, replacement, StringComparison.Ordinal));
+    }
+
     private ResourceMappings PublishedMapping() =>
         ResourceMappings.Parser.ParseFrom(Unzip(rig.Published(MAPPING + ZipUtility.EXTENSION)));
 
@@ -446,6 +490,6 @@ public sealed class HotUpdateTests : IDisposable
     {
         var record = rig.Offered;
         rig.Faults[MAPPING + ZipUtility.EXTENSION] = new(ZipListed(record.InfoDic[MAPPING], mapping.ToByteArray()));
-        rig.Faults[RECORD] = new(record.ToByteArray());
+        rig.Faults[RECORD] = new(rig.Signed(record));
     }
 }

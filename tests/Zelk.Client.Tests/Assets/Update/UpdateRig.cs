@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Concurrent;
 using System.IO;
+using System.Security.Cryptography;
+using Google.Protobuf;
 using Zelk.Assets;
 using Zelk.Device;
 using Zelk.Engine;
@@ -70,7 +72,15 @@ internal sealed class UpdateRig : IDisposable
 
     public bool IsDone { get; private set; }
 
-    public AssetVersion Offered => AssetVersion.Parser.ParseFrom(Published("Version.txt"));
+    /// <summary>The record that the server offers, without its signature: a change to it needs another.</summary>
+    public AssetVersion Offered
+    {
+        get
+        {
+            var record = AssetVersion.Parser.ParseFrom(Published("Version.txt"));
+            return new AssetVersion { Version = record.Version, Infos = { record.Infos } };
+        }
+    }
 
     /// <summary>The releases that the running script and an asset of another package belong to.</summary>
     public static (string? Script, string? Asset) Running =>
@@ -78,6 +88,14 @@ internal sealed class UpdateRig : IDisposable
 
     public static string? ReadAsset(string path) =>
         (AssetFileLoader.Load(path, null, LoaderMode.Sync).ResultObj as TextAsset)?.Text;
+
+    /// <summary>The record as its publisher would serve it.</summary>
+    public byte[] Signed(AssetVersion record)
+    {
+        using var key = RSA.Create();
+        key.ImportFromPem(File.ReadAllText(Content.Options.KeyFile));
+        return RecordSignature.Sign(record.ToByteArray(), key);
+    }
 
     public string Writable(string path) => Content.Output($"../data/{path}");
 
