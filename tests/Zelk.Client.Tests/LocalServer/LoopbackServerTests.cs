@@ -157,6 +157,38 @@ public sealed class LoopbackServerTests : IDisposable
     }
 
     [Fact]
+    public void A_player_id_speaks_only_where_its_player_logged_in_or_for_the_device_that_did()
+    {
+        SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
+        string gpId = Ask(20004, ("loginId", "a"), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
+        SocketIOManager.Instance.GpId = gpId;
+        Ask(20003);
+        using var stranger = new TcpClient(LoopbackServer.Host, server.Port);
+        using var other = new TcpClient(LoopbackServer.Host, server.Port);
+        var (strangers, others) = (stranger.GetStream(), other.GetStream());
+        string own = JsonUtility.ToObjectFromJS(ZipUtility.UnZip(AskOn(
+            others, 20004, "", """{"loginId":"b","areaId":1,"name":"Al"}""").Data)).Get("gpId").GetString();
+        AskOn(others, 20003, own);
+        var cases = new (NetworkStream Stream, string GpId, Status Status)[]
+        {
+            (strangers, gpId, Status.NotLoggedIn),
+            (strangers, "", Status.NotLoggedIn),
+            (others, own, Status.Success),
+            (others, gpId, Status.NotLoggedIn),
+            // The device that logged a player in goes on with it on a new connection, as it does after a reconnect.
+            (strangers, own, Status.Success),
+        };
+
+        Assert.Equal(
+            cases.Select(asked => asked.Status),
+            cases.Select(asked => (Status)AskOn(asked.Stream, Commands.GET_PROFILE, asked.GpId).Sc));
+        Restart(NetRig.KEY);
+        using var later = new TcpClient(LoopbackServer.Host, server.Port);
+        Assert.Equal(Status.NotLoggedIn, (Status)AskOn(later.GetStream(), Commands.GET_PROFILE, gpId).Sc);
+        Assert.Equal(0, Ask(Commands.GET_PROFILE).Sc);
+    }
+
+    [Fact]
     public void A_request_signed_with_another_key_is_refused()
     {
         Restart("another key");
@@ -256,6 +288,20 @@ public sealed class LoopbackServerTests : IDisposable
             Assert.Fail($"The server waits on what stands at {path}.");
         }
         await restarting;
+    }
+
+    /// <summary>Asks on a connection of the test's own, as a client on another device would.</summary>
+    private static TcpResponse AskOn(NetworkStream stream, int cmd, string gpId, string json = "")
+    {
+        new TcpRequest
+        {
+            Cmd = cmd,
+            GpId = gpId,
+            Mac = "another device",
+            Sign = Md5Sum.Encode($"{json}&{NetRig.KEY}"),
+            Data = json == "" ? "" : ZipUtility.Zip(json),
+        }.WriteDelimitedTo(stream);
+        return TcpResponse.Parser.ParseDelimitedFrom(stream);
     }
 
     private NetProtobufResponse Ask(int cmd, params (string Key, object Value)[] fields) =>

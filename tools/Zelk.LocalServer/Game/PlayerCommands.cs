@@ -13,12 +13,22 @@ internal sealed class PlayerCommands(AccountStore store, LastRun lastRun)
 
     private const int MAX_NAME_LENGTH = 24;
 
-    // Logins are kept by role, not by connection, and across restarts: a client that reconnects does not log in again.
     private readonly HashSet<string> awaitingWelcome = [];
 
     public static Reply StartNewDay(Request request) => Json(("nextResetTime", NextMidnight(request)));
 
-    public Role? FindLoggedIn(Request request) => lastRun.HasLoggedIn(request.GpId) ? Find(request) : null;
+    /// <summary>The role that logged in on the connection, when the request speaks for it.</summary>
+    public Role? FindLoggedIn(Request request, Connection connection)
+    {
+        if (request.GpId == "")
+            return null;
+
+        // A client does not log in again when it reconnects, after a lost connection or a restart of the server; so a
+        // fresh connection goes on with the login of the device that made it, and with no other.
+        if (connection.GpId == "" && lastRun.HasLoggedIn(request.GpId, request.Device))
+            connection.GpId = request.GpId;
+        return connection.GpId == request.GpId ? Find(request) : null;
+    }
 
     public Reply Create(Request request)
     {
@@ -40,13 +50,14 @@ internal sealed class PlayerCommands(AccountStore store, LastRun lastRun)
         return Json(("gpId", store.Put(new Role(AccountStore.NewId(), loginId, (int)areaId, name, request.Now)).GpId));
     }
 
-    public Reply LogIn(Request request)
+    public Reply LogIn(Request request, Connection connection)
     {
         if (Find(request) is not { } role)
             return Status.UnknownRole;
 
         store.Put(role with { UpdateTime = request.Now });
-        lastRun.RememberLogin(role.GpId);
+        lastRun.RememberLogin(role.GpId, request.Device);
+        connection.GpId = role.GpId;
         awaitingWelcome.Add(role.GpId);
         return Status.Success;
     }
