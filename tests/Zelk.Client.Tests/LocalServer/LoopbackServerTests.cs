@@ -7,11 +7,13 @@ using System.Net.Http;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Threading.Tasks;
+using Battle.Server;
 using Google.Protobuf;
 using Zelk.Assets;
 using Zelk.Foundation;
 using Zelk.LocalServer;
 using Zelk.Net;
+using Zelk.Recheck;
 using Zelk.Tests.Net;
 
 namespace Zelk.Tests.LocalServer;
@@ -246,27 +248,36 @@ public sealed class LoopbackServerTests : IDisposable
     }
 
     [Fact]
-    public void A_reported_battle_is_fought_again_over_the_tables_on_offer()
+    public void A_reported_battle_is_fought_again_between_the_sides_that_the_tables_on_offer_give()
     {
         SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
         SocketIOManager.Instance.GpId =
             Ask(20004, ("loginId", "a"), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
         Ask(20003);
-        string samples = $"{AppContext.BaseDirectory}/recheck";
-        string story = File.ReadLines($"{samples}/samples.jsonl").First();
-        NetProtobufResponse Report(string line)
-        {
-            var record = JsonUtility.ToObject(line);
-            return Ask(Commands.RECHECK_BATTLE, [.. record.GetKeys()!.Select(key => (key, (object)record.Get(key)))]);
-        }
+        string samples = $"{AppContext.BaseDirectory}/recheck", tables = $"{Folder}/server/config";
+        // A record of other tables, whose figures are not those on offer.
+        var foreign = JsonUtility.ToObject(File.ReadLines($"{samples}/samples.jsonl").First());
+        NetProtobufResponse Report(JsonValue record) =>
+            Ask(Commands.RECHECK_BATTLE, [.. record.GetKeys()!.Select(key => (key, (object)record.Get(key)))]);
 
-        Assert.Equal(Status.ServerError, (Status)Report(story).Sc);
+        Assert.Equal(Status.ServerError, (Status)Report(foreign).Sc);
         foreach (var table in new DirectoryInfo($"{samples}/tables").GetFiles())
-            table.CopyTo(Path.Join($"{Folder}/server/config".CreateDirIfNotExist(), table.Name));
+            table.CopyTo(Path.Join(tables.CreateDirIfNotExist(), table.Name));
+        var genuine = StorySides.Read(tables, stageId: 3)!.Add("mode", "Story").Add("battleParam", 3)
+            .Add("seedId", foreign.Get("seedId")).Add("actions", foreign.Get("actions"));
+        var refusal = Report(foreign);
+        var reply = Report(genuine);
 
-        Assert.True(Report(story).JsonData.Get("isMainWin").GetBoolean());
-        Assert.Equal(Status.BadRequest, (Status)Report(story.Replace("\"cardId\":1", "\"cardId\":99")).Sc);
-        Assert.Equal(Status.BadRequest, (Status)Report(story.Replace("Story", "Endless")).Sc);
+        BattleMgr.instance.dataSource = BattleTables.Load(tables);
+        Assert.Equal(Rechecker.Check(JsonUtility.ToString(genuine)).Line, JsonUtility.ToString(reply.JsonData));
+        Assert.True(reply.JsonData.Get("isMainWin").GetBoolean());
+        Assert.Equal(
+            (Status.FiguresDiffer, "\"attacks.name\" is \"Aria\", where this server has nothing."),
+            ((Status)refusal.Sc, refusal.JsonData.Get("error").GetString()));
+        var mistakes = new (string Key, object Value)[] { ("mode", "Endless"), ("battleParam", 99), ("seedId", 0) };
+        Assert.All(mistakes, mistake => Assert.Equal(
+            Status.BadRequest,
+            (Status)Report(JsonUtility.ToObject(JsonUtility.ToString(genuine)).Add(mistake.Key, mistake.Value)).Sc));
     }
 
     private void Restart(string key, bool disposing = true)
