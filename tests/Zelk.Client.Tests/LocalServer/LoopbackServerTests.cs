@@ -38,7 +38,7 @@ public sealed class LoopbackServerTests : IDisposable
     [Fact]
     public void A_new_player_gets_in_survives_a_reconnect_and_is_remembered()
     {
-        string uid = Ask(101, ("account", "device"), ("accountType", 101)).JsonData.Get("uid").GetString();
+        string uid = LogIn();
         var list = Ask(200, ("loginId", uid)).JsonData;
         var zone = list.Get("serverInfo").Get(0);
         Assert.Equal((0, 2), (list.Get("roleList").GetLength(), list.Get("noticeList").GetLength()));
@@ -146,13 +146,14 @@ public sealed class LoopbackServerTests : IDisposable
     [Fact]
     public void Creation_can_be_repeated_but_needs_a_free_name_and_a_login_afterwards()
     {
+        var (a, b) = (LogIn(), LogIn("bob"));
         SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
         NetProtobufResponse Create(string loginId, string name) =>
             Ask(20004, ("loginId", loginId), ("areaId", 1), ("name", name));
 
-        SocketIOManager.Instance.GpId = Create("a", "Bo").JsonData.Get("gpId").GetString();
-        Assert.Equal(SocketIOManager.Instance.GpId, Create("a", "Bo").JsonData.Get("gpId").GetString());
-        Assert.Equal((Status.NameTaken, Status.BadName), ((Status)Create("b", "bo").Sc, (Status)Create("b", " ").Sc));
+        SocketIOManager.Instance.GpId = Create(a, "Bo").JsonData.Get("gpId").GetString();
+        Assert.Equal(SocketIOManager.Instance.GpId, Create(a, "Bo").JsonData.Get("gpId").GetString());
+        Assert.Equal((Status.NameTaken, Status.BadName), ((Status)Create(b, "bo").Sc, (Status)Create(b, " ").Sc));
 
         rig.Send(20006);
         Assert.Equal("built-in net_sc_-2", rig.AwaitDialog()[0]);
@@ -161,15 +162,17 @@ public sealed class LoopbackServerTests : IDisposable
     [Fact]
     public void A_player_id_speaks_only_where_its_player_logged_in_or_for_the_device_that_did()
     {
+        string uid = LogIn();
         SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
-        string gpId = Ask(20004, ("loginId", "a"), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
+        string gpId = Ask(20004, ("loginId", uid), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
         SocketIOManager.Instance.GpId = gpId;
         Ask(20003);
         using var stranger = new TcpClient(LoopbackServer.Host, server.Port);
         using var other = new TcpClient(LoopbackServer.Host, server.Port);
         var (strangers, others) = (stranger.GetStream(), other.GetStream());
-        string own = JsonUtility.ToObjectFromJS(ZipUtility.UnZip(AskOn(
-            others, 20004, "", """{"loginId":"b","areaId":1,"name":"Al"}""").Data)).Get("gpId").GetString();
+        string theirs = Read(AskOn(others, 101, "", """{"account":"b","accountType":101}""")).Get("uid").GetString();
+        string own = Read(AskOn(others, 20004, "", $$"""{"loginId":"{{theirs}}","areaId":1,"name":"Al"}"""))
+            .Get("gpId").GetString();
         AskOn(others, 20003, own);
         var cases = new (NetworkStream Stream, string GpId, Status Status)[]
         {
@@ -188,6 +191,48 @@ public sealed class LoopbackServerTests : IDisposable
         using var later = new TcpClient(LoopbackServer.Host, server.Port);
         Assert.Equal(Status.NotLoggedIn, (Status)AskOn(later.GetStream(), Commands.GET_PROFILE, gpId).Sc);
         Assert.Equal(0, Ask(Commands.GET_PROFILE).Sc);
+    }
+
+    [Fact]
+    public void Only_the_device_of_an_accounts_last_login_speaks_for_the_account_and_its_roles()
+    {
+        string uid = Ask(101, ("account", "alice"), ("accountType", 100), ("password", "pw")).JsonData.Get("uid")
+            .GetString();
+        SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
+        string gpId = Ask(20004, ("loginId", uid), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
+        SocketIOManager.Instance.GpId = gpId;
+        Ask(20003);
+        var requests = new (int Cmd, string GpId, string Json)[]
+        {
+            (200, "", $$"""{"loginId":"{{uid}}"}"""),
+            (20004, "", $$"""{"loginId":"{{uid}}","areaId":2,"name":"Al"}"""),
+            (20003, gpId, ""),
+            (Commands.GET_PROFILE, gpId, ""),
+        };
+        Status[] AskAll(string device)
+        {
+            using var client = new TcpClient(LoopbackServer.Host, server.Port);
+            return [.. requests.Select(asked =>
+                (Status)AskOn(client.GetStream(), asked.Cmd, asked.GpId, asked.Json, device).Sc)];
+        }
+        Status[] refused = [.. requests.Select(_ => Status.NotLoggedIn)];
+        Status[] answered = [.. requests.Select(_ => Status.Success)];
+
+        Assert.Equal(refused, AskAll("another device"));
+        Assert.Equal(answered, AskAll(NetRig.DEVICE));
+        using (var elsewhere = new TcpClient(LoopbackServer.Host, server.Port))
+        {
+            AskOn(elsewhere.GetStream(), 101, "", """{"account":"alice","accountType":100,"password":"pw"}""",
+                "another device");
+        }
+        // The account is the other device's now, and the connection that logged in on the first one is let go.
+        rig.Send(20006);
+        Assert.Equal("built-in net_sc_-2", rig.AwaitDialog()[0]);
+        Assert.Equal(answered, AskAll("another device"));
+        Assert.Equal(refused, AskAll(NetRig.DEVICE));
+        Restart(NetRig.KEY);
+        Assert.Equal(answered, AskAll("another device"));
+        Assert.Equal(refused, AskAll(NetRig.DEVICE));
     }
 
     [Fact]
@@ -250,9 +295,10 @@ public sealed class LoopbackServerTests : IDisposable
     [Fact]
     public void A_reported_battle_is_fought_again_between_the_sides_that_the_tables_on_offer_give()
     {
+        string uid = LogIn();
         SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
         SocketIOManager.Instance.GpId =
-            Ask(20004, ("loginId", "a"), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
+            Ask(20004, ("loginId", uid), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
         Ask(20003);
         string samples = $"{AppContext.BaseDirectory}/recheck", tables = $"{Folder}/server/config";
         // A record of other tables, whose figures are not those on offer.
@@ -301,19 +347,26 @@ public sealed class LoopbackServerTests : IDisposable
         await restarting;
     }
 
-    /// <summary>Asks on a connection of the test's own, as a client on another device would.</summary>
-    private static TcpResponse AskOn(NetworkStream stream, int cmd, string gpId, string json = "")
+    /// <summary>Asks on a connection of the test's own, by default as a client on another device would.</summary>
+    private static TcpResponse AskOn(
+        NetworkStream stream, int cmd, string gpId, string json = "", string device = "another device")
     {
         new TcpRequest
         {
             Cmd = cmd,
             GpId = gpId,
-            Mac = "another device",
+            Mac = device,
             Sign = Md5Sum.Encode($"{json}&{NetRig.KEY}"),
             Data = json == "" ? "" : ZipUtility.Zip(json),
         }.WriteDelimitedTo(stream);
         return TcpResponse.Parser.ParseDelimitedFrom(stream);
     }
+
+    private static JsonValue Read(TcpResponse reply) => JsonUtility.ToObjectFromJS(ZipUtility.UnZip(reply.Data));
+
+    /// <summary>Logs a guest of that name in on the rig's device, and answers the account's id.</summary>
+    private string LogIn(string name = NetRig.DEVICE) =>
+        Ask(101, ("account", name), ("accountType", 101)).JsonData.Get("uid").GetString();
 
     private NetProtobufResponse Ask(int cmd, params (string Key, object Value)[] fields) =>
         rig.Await(rig.Send(cmd, isShort: cmd <= NetProtocol.GET_CONFIG_INFO, command =>
