@@ -15,6 +15,7 @@ using Zelk.LocalServer;
 using Zelk.Net;
 using Zelk.Recheck;
 using Zelk.Tests.Net;
+using JsonNode = System.Text.Json.Nodes.JsonNode;
 
 namespace Zelk.Tests.LocalServer;
 
@@ -218,6 +219,12 @@ public sealed class LoopbackServerTests : IDisposable
         Status[] refused = [.. requests.Select(_ => Status.NotLoggedIn)];
         Status[] answered = [.. requests.Select(_ => Status.Success)];
 
+        using (var guesser = new TcpClient(LoopbackServer.Host, server.Port))
+        {
+            string guess = """{"account":"alice","accountType":100,"password":"pw?"}""";
+            Assert.Equal(Status.WrongPassword, (Status)AskOn(guesser.GetStream(), 101, "", guess).Sc);
+        }
+
         Assert.Equal(refused, AskAll("another device"));
         Assert.Equal(answered, AskAll(NetRig.DEVICE));
         using (var elsewhere = new TcpClient(LoopbackServer.Host, server.Port))
@@ -233,6 +240,26 @@ public sealed class LoopbackServerTests : IDisposable
         Restart(NetRig.KEY);
         Assert.Equal(answered, AskAll("another device"));
         Assert.Equal(refused, AskAll(NetRig.DEVICE));
+    }
+
+    [Fact]
+    public void Accounts_saved_before_their_devices_were_kept_are_read_and_log_in_again_to_their_roles()
+    {
+        string uid = LogIn();
+        SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
+        string gpId = Ask(20004, ("loginId", uid), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
+        server.Dispose();
+        string store = $"{Folder}/LocalServer/accounts.json";
+        var file = JsonNode.Parse(File.ReadAllText(store))!;
+        foreach (var account in file["Accounts"]!.AsArray())
+            account!.AsObject().Remove("Device");
+        File.WriteAllText(store, file.ToJsonString());
+
+        Restart(NetRig.KEY);
+
+        Assert.Equal(Status.NotLoggedIn, (Status)Ask(200, ("loginId", uid)).Sc);
+        Assert.Equal(uid, LogIn());
+        Assert.Equal(gpId, Ask(200, ("loginId", uid)).JsonData.Get("roleList").Get(0).Get("gp_id_").GetString());
     }
 
     [Fact]
