@@ -56,6 +56,20 @@ internal sealed class AccountStore
         return account;
     }
 
+    /// <summary>Puts the account in the place of the one of the same id.</summary>
+    public Account Replace(Account account)
+    {
+        Save(contents with
+        {
+            Accounts = contents.Accounts.ConvertAll(other => other.Uid == account.Uid ? account : other),
+        });
+        return account;
+    }
+
+    /// <summary>Whether the device made the last login of the account of this id.</summary>
+    public bool IsLoggedInOn(string loginId, string device) =>
+        contents.Accounts.Exists(account => account.Uid == loginId && account.IsLoggedInOn(device));
+
     /// <summary>Adds the role, or replaces the one of the same id.</summary>
     public Role Put(Role role)
     {
