@@ -12,6 +12,10 @@ public sealed class LuaEnvironment : IDisposable
 {
     private const string DEFAULT_CHUNK_NAME = "chunk";
 
+    // Fifteen times the longest call of the sample game (a click that opens a battle, on a busy machine), and short
+    // enough that a player who waits sees the game come back.
+    private static readonly TimeSpan DefaultCallLimit = TimeSpan.FromSeconds(5);
+
     private readonly Lua machine = new();
     private int openFrames;
     private int callDepth;
@@ -39,7 +43,7 @@ public sealed class LuaEnvironment : IDisposable
     /// How long one call from the host may run, with whatever it calls in its turn; past it, the call fails with a
     /// script error at the line it had reached. The clock starts within the call's first few thousand instructions.
     /// </summary>
-    public TimeSpan CallLimit { get; set; } = TimeSpan.FromSeconds(5);
+    public TimeSpan CallLimit { get; set; } = DefaultCallLimit;
 
     internal string OverdueText => string.Create(
         CultureInfo.InvariantCulture, $"ran for more than {CallLimit.TotalSeconds:0.###} s without returning");
