@@ -50,7 +50,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private string _updateUrl = "";
     private Action? _completeCallback;
 
-    /// <summary>The digest of the record that the server last offered, which names the release with its version.</summary>
+    /// <summary>The digest of the record that the server last offered: with its version, it names a release.</summary>
     private string _offeredDigest = "";
 
     public string version => _curVersion?.Version ?? "";
@@ -251,7 +251,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             Store.WriteData(VERSION_FILE, _curVersion, VERSION_FOLDER_FORMAT, ZelkDataType.Protobuf, dontEncrypt: true);
     }
 
-    /// <summary>Puts back what the unfinished installation replaced, and says so whatever the log switch says.</summary>
+    /// <summary>Puts back what the unfinished installation replaced, and says so whatever the log switch.</summary>
     private bool TakeBack(string reason)
     {
         if (!DiskWork.Try(new Installation(GetUnzipTempFolder()).UndoUnfinished))

@@ -412,7 +412,8 @@ public sealed class HotUpdateTests : IDisposable
         rig.UpdateTo("2");
         if (template is not null)
             rig.Content.Write(CONFIRM_TEMPLATE, template);
-        rig.Content.Write("scripts/ConfirmWnd.lua", File.ReadAllText(rig.Content.Source("scripts/ConfirmWnd.lua")) + end);
+        string script = rig.Content.Source("scripts/ConfirmWnd.lua");
+        rig.Content.Write("scripts/ConfirmWnd.lua", File.ReadAllText(script) + end);
         rig.UpdateTo("3");
 
         LuaUIMgr.Instance.OpenWindow("Base/ConfirmWnd", "Go on?");
@@ -420,8 +421,8 @@ public sealed class HotUpdateTests : IDisposable
 
         Assert.Equal(("1", "1"), UpdateRig.Running);
         Assert.Empty(rig.Installed());
-        Assert.Equal(
-            (1, "3 failed, 1 runs."), (LuaModule.Instance.Get<int>("notices"), LuaModule.Instance.Get<string>("notice")));
+        Assert.Equal(1, LuaModule.Instance.Get<int>("notices"));
+        Assert.Equal("3 failed, 1 runs.", LuaModule.Instance.Get<string>("notice"));
         rig.Check();
         rig.Host.StepUntil(() => rig.IsDone);
         Assert.Equal(("1", "1"), UpdateRig.Running);

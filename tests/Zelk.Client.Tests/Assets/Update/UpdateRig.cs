@@ -34,6 +34,8 @@ internal sealed class UpdateRig : IDisposable
         function onClose() report('close') end
         """;
 
+    private const string NOTICE_SCRIPT = "function onOpen(text) _G.notices = (notices or 0) + 1; _G.notice = text end";
+
     private readonly ConcurrentQueue<string> reports = new();
 
     public UpdateRig(string version = "1")
@@ -50,7 +52,7 @@ internal sealed class UpdateRig : IDisposable
         WriteWindow("Base", "ConfirmWnd", CONFIRM_SCRIPT);
         WriteWindow("Login", "UpdateWnd", UPDATE_SCRIPT);
         WriteWindow("Login", "StartWnd", "");
-        WriteWindow("Base", "NetConfirmWnd", "function onOpen(text) _G.notices = (notices or 0) + 1; _G.notice = text end");
+        WriteWindow("Base", "NetConfirmWnd", NOTICE_SCRIPT);
         WriteRelease(version);
         Content.Pack();
 
