@@ -52,7 +52,7 @@ public sealed class UnusableDownloadsTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder.Root, KEPT)));
 
         // Scripts that fail name the release that failed, and the one that the game goes on with.
-        game.Await("Frame/Message", isMixture ? "" : "could not start, so the game goes on with release");
+        game.Await("Frame/Message", isMixture ? "" : "could not start,\nso the game goes on with release");
         if (isMixture)
         {
             game.Click("Confirm");
