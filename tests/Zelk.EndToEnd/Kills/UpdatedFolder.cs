@@ -1,4 +1,3 @@
-using System;
 using System.IO;
 using System.Linq;
 using Zelk.Assets;
@@ -32,12 +31,21 @@ internal sealed class UpdatedFolder(string root)
     public bool HasAnyInPlace(string[] files) =>
         files.Any(file => File.Exists(Path.Combine(root, Installation.FolderOf(file), file)));
 
-    /// <summary>The installed packages and records by name and digest, and the installed record by its version.</summary>
+    /// <summary>
+    /// The installed packages and records by name and digest, the installed record by its version, and the digest of
+    /// the record that it came with as it stands.
+    /// </summary>
     public string[] Installed() =>
     [
-        .. InstalledFiles.In(root).Select(entry =>
-            entry.StartsWith(RECORD + " ", StringComparison.Ordinal) ? $"{RECORD} {Record().Version}" : entry),
+        .. InstalledFiles.In(root).Select(entry => entry.Split(' ')[0] switch
+        {
+            RECORD => $"{RECORD} {Record().Version}",
+            FailedRelease.DIGEST_FILE => $"{FailedRelease.DIGEST_FILE} {InstalledDigest()}",
+            _ => entry,
+        }),
     ];
+
+    private string InstalledDigest() => File.ReadAllText(Path.Combine(root, VERSION_FOLDER, FailedRelease.DIGEST_FILE));
 
     public AssetVersion Record() => ReadRecord(Path.Combine(root, VERSION_FOLDER, RECORD));
 

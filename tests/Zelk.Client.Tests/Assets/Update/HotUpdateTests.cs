@@ -24,6 +24,7 @@ public sealed class HotUpdateTests : IDisposable
     private const string MAPPING = "ResourceMappings.txt";
     private const string START_WINDOW = "ui/login/startwnd.template";
     private const string START_TEMPLATE = "templates/UI/Login/StartWnd.template";
+    private const string CONFIRM_TEMPLATE = "templates/UI/Base/ConfirmWnd.template";
     private const string RECORD_RETRY = "version_file_get_retry_tip";
     private const string DOWNLOAD_RETRY = "version_file_download_retry_tip";
     private const string UNSIGNED_RETRY = "version_file_unsigned_retry_tip";
@@ -369,6 +370,8 @@ public sealed class HotUpdateTests : IDisposable
             record.InfoDic[MAPPING].Md5 = Md5Sum.Encode(mapping.ToByteArray());
             rig.Restart(() =>
             {
+                // An earlier client kept no digest of the record that it installed.
+                File.Delete(rig.Writable("Version/" + FailedRelease.DIGEST_FILE));
                 File.WriteAllBytes(rig.Writable("Version/" + MAPPING), mapping.ToByteArray());
                 File.WriteAllBytes(rig.Writable("Version/" + RECORD), record.ToByteArray());
             });
@@ -391,6 +394,62 @@ public sealed class HotUpdateTests : IDisposable
         rig.ConfirmAndFinish();
         Assert.Equal(("2", "2"), UpdateRig.Running);
         Assert.True(LoginMgr.Instance.HasStartWnd);
+    }
+
+    [Theory]
+    [InlineData("error('This release is broken.')")]
+    [InlineData("while true do end")]
+    public void A_release_whose_scripts_cannot_start_gives_way_to_the_one_before_it_and_is_not_taken_again(string end)
+    {
+        rig.UpdateTo("2");
+        string[] good = rig.Installed();
+        rig.Content.Write("art/Fresh/Added.txt", "new");
+        rig.Publish("3");
+        rig.Content.Write("scripts/main.lua", "release = '3'\n" + end);
+        rig.Content.PackUpdate("3");
+
+        rig.Check();
+        rig.ConfirmAndFinish();
+
+        Assert.Equal(("2", "2"), UpdateRig.Running);
+        Assert.Equal(good, rig.Installed());
+        rig.Host.StepUntil(() => LuaModule.Instance.Get<string>("notice") is not null);
+        Assert.Equal("3 failed, 2 runs.", LuaModule.Instance.Get<string>("notice"));
+        int asked = rig.Server.Requests;
+        rig.Check();
+        rig.Host.StepUntil(() => rig.IsDone);
+        rig.Restart();
+        rig.Check();
+        rig.Host.StepUntil(() => rig.IsDone);
+        Assert.Equal((asked + 2, ("2", "2")), (rig.Server.Requests, UpdateRig.Running));
+        Assert.Equal(0, LuaModule.Instance.Get<int>("notices"));
+
+        rig.UpdateTo("3");
+        Assert.Equal(("3", "3"), UpdateRig.Running);
+    }
+
+    [Theory]
+    [InlineData("""{ "Panel": {} }""", "")]
+    [InlineData(null, "error('This window is broken.')")]
+    public void A_window_that_cannot_open_on_downloads_gives_way_as_scripts_that_fail(string? template, string end)
+    {
+        rig.UpdateTo("2");
+        if (template is not null)
+            rig.Content.Write(CONFIRM_TEMPLATE, template);
+        string script = rig.Content.Source("scripts/ConfirmWnd.lua");
+        rig.Content.Write("scripts/ConfirmWnd.lua", File.ReadAllText(script) + end);
+        rig.UpdateTo("3");
+
+        LuaUIMgr.Instance.OpenWindow("Base/ConfirmWnd", "Go on?");
+        rig.Host.StepUntil(() => LuaModule.Instance.Get<string>("notice") is not null);
+
+        Assert.Equal(("1", "1"), UpdateRig.Running);
+        Assert.Empty(rig.Installed());
+        Assert.Equal(1, LuaModule.Instance.Get<int>("notices"));
+        Assert.Equal("3 failed, 1 runs.", LuaModule.Instance.Get<string>("notice"));
+        rig.Check();
+        rig.Host.StepUntil(() => rig.IsDone);
+        Assert.Equal(("1", "1"), UpdateRig.Running);
     }
 
     [Fact]

@@ -36,6 +36,8 @@ internal sealed class UpdateRig : IDisposable
         function onClose() report('close') end
         """;
 
+    private const string NOTICE_SCRIPT = "function onOpen(text) _G.notices = (notices or 0) + 1; _G.notice = text end";
+
     private readonly ConcurrentQueue<string> reports = new();
 
     public UpdateRig(string version = "1")
@@ -45,12 +47,14 @@ internal sealed class UpdateRig : IDisposable
             <Texts>
               <Item Key="version_update_confirm_tip" Value="Download {0:0.0} MB?" />
               <Item Key="version_disk_full_retry_tip" Value="No room in {0}." />
+              <Item Key="version_release_failed_tip" Value="{0} failed, {1} runs." />
             </Texts>
             """);
         Content.Write("templates/UI/Base/BlockWnd.template", """{ "Panel": {} }""");
         WriteWindow("Base", "ConfirmWnd", CONFIRM_SCRIPT);
         WriteWindow("Login", "UpdateWnd", UPDATE_SCRIPT);
         WriteWindow("Login", "StartWnd", "");
+        WriteWindow("Base", "NetConfirmWnd", NOTICE_SCRIPT);
         WriteRelease(version);
         Content.Pack();
 
