@@ -69,7 +69,7 @@ internal sealed class UpdateBenchmark : IBenchmark
             string offer = Directory.CreateDirectory($"{folder}/server/update").FullName;
             for (int number = 0; number < FILE_COUNT; number++)
                 record.Infos.Add(Publish(offer, $"large{number}", bytes / FILE_COUNT));
-            File.WriteAllBytes($"{offer}/Version.txt", record.ToByteArray());
+            File.WriteAllBytes($"{offer}/Version.txt", RecordSignature.Sign(record.ToByteArray(), key));
             server = new LoopbackServer(new ServerOptions(folder, SIGNING_KEY) { PackedFolder = folder });
         }
 
@@ -126,7 +126,13 @@ internal sealed class UpdateBenchmark : IBenchmark
             using (var zip = ZipFile.Open(archive, ZipArchiveMode.Create))
             using (var entry = zip.CreateEntry(name).Open())
                 entry.Write(content);
-            return new() { File = name, Md5 = Md5Sum.Encode(content), ZipSize = new FileInfo(archive).Length };
+            return new()
+            {
+                File = name,
+                Md5 = Md5Sum.Encode(content),
+                UnzipSize = content.Length,
+                ZipSize = new FileInfo(archive).Length,
+            };
         }
     }
 }

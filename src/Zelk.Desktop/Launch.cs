@@ -13,7 +13,9 @@ namespace Zelk.Desktop;
 /// What the command line asks for: the writable folder, held for this game until disposed, and settings to lay over
 /// the built-in.
 /// </summary>
-internal sealed record Launch(string DataFolder, JsonObject Settings, FolderClaim Claim) : IDisposable
+/// <param name="SettingsFile">The full path of the settings file, if one was named.</param>
+internal sealed record Launch(string DataFolder, JsonObject Settings, string? SettingsFile, FolderClaim Claim)
+    : IDisposable
 {
     /// <summary>The file in the writable folder by which a game holds it.</summary>
     public const string CLAIM_FILE = "Game.lock";
@@ -43,7 +45,7 @@ internal sealed record Launch(string DataFolder, JsonObject Settings, FolderClai
 
     /// <summary>The install journal, and the name under which it is written before it takes its own.</summary>
     private static readonly string[] journalFiles =
-        [Installation.JOURNAL_FILE, Installation.JOURNAL_FILE + AtomicFile.PENDING_EXTENSION];
+        [Installation.JOURNAL_FILE, Installation.JOURNAL_FILE + PendingFile.EXTENSION];
 
     /// <summary>
     /// Reads the settings file, if there is one, claims the writable folder, and tries the folders that the game writes
@@ -53,7 +55,8 @@ internal sealed record Launch(string DataFolder, JsonObject Settings, FolderClai
     /// <exception cref="IOException">A folder cannot be written, or is in use; the message names it.</exception>
     public static Launch Read(string dataFolder, string? settingsFile)
     {
-        var settings = settingsFile is null ? [] : ReadSettings(settingsFile);
+        string? settingsPath = settingsFile is null ? null : Path.GetFullPath(settingsFile);
+        var settings = settingsPath is null ? [] : ReadSettings(settingsPath);
         string folder = dataFolder.CreateWritableDir();
         var claim = FolderClaim.Take(folder, CLAIM_FILE);
         try
@@ -72,7 +75,7 @@ internal sealed record Launch(string DataFolder, JsonObject Settings, FolderClai
                 if (Directory.Exists(journal))
                     throw new IOException($"The file {journal} cannot be written, as a folder stands in its place.");
             }
-            return new Launch(folder, settings, claim);
+            return new Launch(folder, settings, settingsPath, claim);
         }
         catch
         {
@@ -81,11 +84,24 @@ internal sealed record Launch(string DataFolder, JsonObject Settings, FolderClai
         }
     }
 
+    /// <summary>Lays the settings of the file over those of the game.</summary>
+    /// <exception cref="InvalidDataException">Names the file, and the setting that cannot be used.</exception>
+    public void LaySettingsOver(GameSettings game)
+    {
+        try
+        {
+            game.Overlay(Settings.ToJsonString());
+        }
+        catch (InvalidDataException error)
+        {
+            throw new InvalidDataException($"{SettingsFile}: {error.Message}", error);
+        }
+    }
+
     public void Dispose() => Claim.Dispose();
 
-    private static JsonObject ReadSettings(string path)
+    private static JsonObject ReadSettings(string full)
     {
-        string full = Path.GetFullPath(path);
         try
         {
             return JsonNode.Parse(ReadText(full), documentOptions: syntax) as JsonObject

@@ -35,7 +35,7 @@ internal static class Program
         Log.Written += entry => (entry.IsFailure ? Console.Error : Console.Out).WriteLine(entry);
         try
         {
-            GameSettings.Instance.Overlay(launch.Settings.ToJsonString());
+            launch.LaySettingsOver(GameSettings.Instance);
             using var server = LoopbackServer.StartUnlessConfigured(host.Options);
             QuitWhenStopped(GameRoot.Boot(), host);
             if (observe is not null)

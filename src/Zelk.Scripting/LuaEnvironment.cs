@@ -1,4 +1,6 @@
 using System;
+using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using KeraLua;
 using Zelk.Scripting.Interop;
@@ -10,8 +12,16 @@ public sealed class LuaEnvironment : IDisposable
 {
     private const string DEFAULT_CHUNK_NAME = "chunk";
 
+    // Fifteen times the longest call of the sample game (a click that opens a battle, on a busy machine), and short
+    // enough that a player who waits sees the game come back.
+    private static readonly TimeSpan DefaultCallLimit = TimeSpan.FromSeconds(5);
+
     private readonly Lua machine = new();
     private int openFrames;
+    private int callDepth;
+    private long callNumber;
+    private long timedCall;
+    private long timedSince;
 
     public LuaEnvironment(ScriptScope scope)
     {
@@ -28,6 +38,15 @@ public sealed class LuaEnvironment : IDisposable
     public LuaTable Globals { get; }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// How long one call from the host may run, with whatever it calls in its turn; past it, the call fails with a
+    /// script error at the line it had reached. The clock starts within the call's first few thousand instructions.
+    /// </summary>
+    public TimeSpan CallLimit { get; set; } = DefaultCallLimit;
+
+    internal string OverdueText => string.Create(
+        CultureInfo.InvariantCulture, $"ran for more than {CallLimit.TotalSeconds:0.###} s without returning");
 
     internal ScriptScope Scope { get; }
 
@@ -112,6 +131,27 @@ public sealed class LuaEnvironment : IDisposable
     {
         if (--openFrames == 0 && IsDisposed)
             Close();
+    }
+
+    /// <summary>Counts the calls from the host, so that a call back from the host within one shares its time.</summary>
+    internal void BeginCall()
+    {
+        if (callDepth++ == 0)
+            callNumber++;
+    }
+
+    internal void EndCall() => callDepth--;
+
+    /// <summary>Asked every few thousand instructions: the first time in a call only starts its clock.</summary>
+    internal bool IsOverdue()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (timedCall != callNumber)
+        {
+            (timedCall, timedSince) = (callNumber, now);
+            return false;
+        }
+        return Stopwatch.GetElapsedTime(timedSince, now) > CallLimit;
     }
 
     private T? Evaluate<T>(byte[] source, string chunkName, LuaTable? table)

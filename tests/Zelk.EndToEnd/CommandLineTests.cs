@@ -67,6 +67,28 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("cryptSign", Assert.Single(result.Errors.TrimEnd().Split('\n')));
     }
 
+    [Theory]
+    [InlineData("""{ "slbPort": "abc" }""", "The setting \"slbPort\" must be a whole number.")]
+    [InlineData("""{ "isDebugMode": 3 }""", "The setting \"isDebugMode\" must be true or false.")]
+    [InlineData("""{ "platform": true }""", "The setting \"platform\" must be one of Android, IOS, MiniApp, Audit,")]
+    [InlineData("""{ "language": "Klingon" }""", "The setting \"language\" must be one of ")]
+    [InlineData("""{ "channel": 3 }""", "The setting \"channel\" must be a text in double quotes.")]
+    public void A_setting_of_the_wrong_kind_is_refused_with_its_file_and_the_values_it_takes(string json, string reason)
+    {
+        string settings = Path.Combine(folder.FullName, "wrong.json");
+        File.WriteAllText(settings, json);
+        var start = new ProcessStartInfo(
+            "dotnet", [typeof(WindowHost).Assembly.Location, "--data", ".", "--settings", "wrong.json"])
+        {
+            WorkingDirectory = folder.FullName,
+        };
+
+        var result = Tool.Run(start);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.StartsWith($"{settings}: {reason}", Assert.Single(result.Errors.TrimEnd().Split('\n')));
+    }
+
     [Fact]
     public void A_version_that_clients_cannot_compare_is_not_packed()
     {
@@ -119,6 +141,37 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(2, result.ExitCode);
         Assert.StartsWith(string.Format(CultureInfo.InvariantCulture, reason, folder.FullName), result.Errors);
         Assert.Single(result.Errors.TrimEnd().Split('\n'));
+    }
+
+    [Theory]
+    [InlineData("serve", "--port abc", "--port takes a port from 0 to 65535, not abc.")]
+    [InlineData("serve", "--data notes.txt",
+        "The folder {0}/notes.txt/LocalServer cannot be made: {0}/notes.txt is a file, not a folder.")]
+    [InlineData("serve", "--packed nowhere", "{0}/nowhere is no folder: name the packer's output with --packed.")]
+    [InlineData("pack", "--output notes.txt/game",
+        "The folder {0}/notes.txt/game cannot be made: {0}/notes.txt is a file, not a folder.")]
+    [InlineData("game", "--data notes.txt",
+        "The folder {0}/notes.txt cannot be made: {0}/notes.txt is a file, not a folder.")]
+    public void A_tool_refuses_what_it_cannot_use_in_one_line_of_its_own_words(
+        string tool, string arguments, string reason)
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "notes.txt"), "");
+        var assembly = tool switch
+        {
+            "serve" => typeof(LoopbackServer).Assembly,
+            "pack" => typeof(ContentPacker).Assembly,
+            _ => typeof(WindowHost).Assembly,
+        };
+        var start = new ProcessStartInfo("dotnet", [assembly.Location, .. arguments.Split(' ')])
+        {
+            WorkingDirectory = folder.FullName,
+            Environment = { ["DISPLAY"] = null },
+        };
+
+        var (exitCode, errors) = Tool.Run(start);
+
+        string expected = string.Format(CultureInfo.InvariantCulture, reason, folder.FullName);
+        Assert.Equal((2, expected), (exitCode, errors.TrimEnd()));
     }
 
     [Fact]

@@ -51,7 +51,8 @@ public sealed class UnusableDownloadsTests : IDisposable
         Assert.Empty(folder.Installed());
         Assert.True(File.Exists(Path.Combine(folder.Root, KEPT)));
 
-        game.Await("Frame/Message");
+        // Scripts that fail name the release that failed, and the one that the game goes on with.
+        game.Await("Frame/Message", isMixture ? "" : "could not start,\nso the game goes on with release");
         if (isMixture)
         {
             game.Click("Confirm");

@@ -3,12 +3,13 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
 using Zelk.Assets;
+using Zelk.Engine;
 
 namespace Zelk.LocalServer;
 
 /// <summary>
-/// What a server in this folder took last time: its ports and the roles that had logged in. A server that starts again
-/// takes them back, so that its clients find it where it was and go on where they were.
+/// What a server in this folder took last time: its ports, and the roles that had logged in with the device of each
+/// login. A server that starts again takes them back, so that its clients find it where it was and go on where they were.
 /// </summary>
 /// <remarks>It is only a wish: a damaged, missing or unwritable record means fresh ports and fresh logins.</remarks>
 internal sealed class LastRun
@@ -36,17 +37,19 @@ internal sealed class LastRun
     public static LastRun Read(string folder, Action<string>? log)
     {
         string path = Path.Combine(folder, FILE_NAME);
-        return new LastRun(path, log, ReadContents(path) ?? new Contents(0, 0, []));
+        return new LastRun(path, log, ReadContents(path) ?? new Contents(0, 0, null));
     }
 
-    public bool HasLoggedIn(string gpId) => contents.LoggedIn?.Contains(gpId) == true;
+    /// <summary>Whether the role's last login was made from the device. A device without an id made none.</summary>
+    public bool HasLoggedIn(string gpId, string device) =>
+        device != "" && contents.Logins?.GetValueOrDefault(gpId) == device;
 
     public void RememberPorts(int game, int web) => Save(contents with { GamePort = game, WebPort = web });
 
-    public void RememberLogin(string gpId)
+    public void RememberLogin(string gpId, string device)
     {
-        if (!HasLoggedIn(gpId))
-            Save(contents with { LoggedIn = [.. contents.LoggedIn ?? [], gpId] });
+        if (!HasLoggedIn(gpId, device))
+            Save(contents with { Logins = new(contents.Logins ?? new()) { [gpId] = device } });
     }
 
     private static int ValidPort(int port) => port is > 0 and <= ushort.MaxValue ? port : 0;
@@ -78,5 +81,6 @@ internal sealed class LastRun
         }
     }
 
-    private sealed record Contents(int GamePort, int WebPort, List<string>? LoggedIn);
+    /// <param name="Logins">The device of each role's last login, by the role's id.</param>
+    private sealed record Contents(int GamePort, int WebPort, Dictionary<string, string>? Logins);
 }

@@ -23,10 +23,12 @@ public sealed class LoopbackServer : IDisposable
     /// <exception cref="FolderInUseException">Another server keeps its accounts in the same folder.</exception>
     public LoopbackServer(ServerOptions options)
     {
-        var accounts = new AccountStore(options.DataFolder);
-        claim = FolderClaim.Take(options.WritableFolder, Path.GetFullPath(Path.Join(options.DataFolder, CLAIM_FILE)));
+        // Claimed first: another server that holds the folder may be writing the accounts while they are read.
+        string folder = AccountStore.MakeFolder(options.DataFolder);
+        claim = FolderClaim.Take(options.WritableFolder, Path.Join(folder, CLAIM_FILE));
         try
         {
+            var accounts = new AccountStore(options.DataFolder);
             var lastRun = LastRun.Read(options.DataFolder, options.Log);
             game = options.Port == 0
                 ? Listener.OnPortOrAny(lastRun.GamePort, options.Log)

@@ -1,12 +1,16 @@
 using System;
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using System.IO;
+using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Threading;
 using System.Threading.Tasks;
 using Zelk.Assets;
+using Zelk.Engine;
 
 namespace Zelk.LocalServer;
 
@@ -30,9 +34,17 @@ internal static class Program
     {
         var data = FolderOption("--data", DataFolder, "Where accounts and roles are kept.");
         var packed = FolderOption("--packed", GameFolder, "The packer's output, with the updates and tables to offer.");
+        packed.Validators.Add(result =>
+        {
+            // The game's own folder may not have been built yet; a folder that is named must be there.
+            if (!result.Implicit && result.GetValueOrDefault<string>() is { Length: > 0 } folder
+                && !Directory.Exists(folder))
+                result.AddError($"{Path.GetFullPath(folder)} is no folder: name the packer's output with --packed.");
+        });
         var port = new Option<ushort>("--port")
         {
             Description = "The game port. [default: the last one in this folder, or a free one]",
+            CustomParser = ReadPort,
         };
         var key = new Option<string>("--sign-key")
         {
@@ -60,12 +72,32 @@ internal static class Program
         return result.Errors.Count == 0 ? await result.InvokeAsync() : Fail(result.Errors[0].Message, BAD_ARGUMENTS);
     }
 
+    /// <summary>The parser's own refusal would name the runtime's type.</summary>
+    private static ushort ReadPort(ArgumentResult result)
+    {
+        string text = result.Tokens[0].Value;
+        if (ushort.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ushort port))
+            return port;
+        result.AddError($"--port takes a port from {IPEndPoint.MinPort} to {IPEndPoint.MaxPort}, not {text}.");
+        return 0;
+    }
+
     private static Option<string> FolderOption(string name, string usual, string description) =>
         new Option<string>(name) { Description = description, HelpName = "DIR", DefaultValueFactory = _ => usual }
             .NotEmpty();
 
     private static async Task<int> Serve(ServerOptions options, CancellationToken stop)
     {
+        // Refused as the game refuses a folder that it cannot write to, before anything else is tried.
+        try
+        {
+            options.DataFolder.CreateWritableDir();
+        }
+        catch (IOException error)
+        {
+            return Fail(error.Message, BAD_ARGUMENTS);
+        }
+
         try
         {
             using var server = new LoopbackServer(options);
@@ -113,13 +145,13 @@ internal static class Program
     private static string WriteSettings(ServerOptions options, int port)
     {
         string path = SettingsFile(options);
-        var access = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            access.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-        using var file = new StreamWriter(path, access);
-        file.WriteLine(JsonUtility.ToString(
-            Reply.Json(("slbHost", LoopbackServer.Host), ("slbPort", port), ("cryptSign", options.SigningKey))));
+        // It holds the key: only its owner may read it, also when an earlier file there let others.
+        AtomicFile.Write(path, stream =>
+        {
+            using var file = new StreamWriter(stream);
+            file.WriteLine(JsonUtility.ToString(
+                Reply.Json(("slbHost", LoopbackServer.Host), ("slbPort", port), ("cryptSign", options.SigningKey))));
+        }, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         return path;
     }
 

@@ -73,19 +73,21 @@ public static class ContentPacker
             new(ResourceModule.EXTRA_RESOURCE_MAPPING_FILE, extra.Mapping()),
         ];
 
+        using var key = SigningKey.Import(privateKey);
         var update = new UpdateFolder(VersionOf(options), [.. packages, .. mappings.Select(AsDownload)]);
         var record = new OutputFile(VersionMgr.VERSION_FILE, update.Record.ToByteArray());
+        // The app's own record came with the app; only the one that the server offers needs the publisher's word.
+        var offered = AsDownload(record) with { Bytes = RecordSignature.Sign(record.Bytes, key) };
         List<(string, List<OutputFile>)> folders =
         [
             (CONFIG_FOLDER, ConfigFolder.Build(sources)),
             (WEB_FOLDER, WebFolder.Build(sources, cache)),
             // The record comes last: it must never announce an archive that is not there yet.
-            (UPDATE_FOLDER, [.. update.Archives, AsDownload(record)]),
+            (UPDATE_FOLDER, [.. update.Archives, offered]),
         ];
         if (options.IsUpdate)
             return folders;
 
-        using var key = SigningKey.Import(privateKey);
         var builtIn = BuiltInResources.Build(assets.FindAll(asset => asset.IsBuiltIn),
             mappings.Append(record).Select(AsResource), PackageSignature.PublicKeyOf(key));
         return [(BuiltInPackage.FOLDER, [.. packages, builtIn]), .. folders];

@@ -3,6 +3,7 @@ using System.CommandLine;
 using System.IO;
 using System.Linq;
 using System.Reflection;
+using Zelk.Assets;
 
 namespace Zelk.Packer;
 
@@ -55,6 +56,17 @@ internal static class Program
 
     private static int Pack(PackOptions options)
     {
+        // Refused as the game refuses a folder that it cannot write to, before anything is drawn.
+        try
+        {
+            foreach (string? folder in (string?[])[options.OutputFolder, options.CacheFolder])
+                folder?.CreateWritableDir();
+        }
+        catch (IOException error)
+        {
+            return Fail(error.Message, BAD_ARGUMENTS);
+        }
+
         try
         {
             Console.WriteLine(ContentPacker.Pack(options) ? $"Packed into {options.OutputFolder}" : "Up to date.");

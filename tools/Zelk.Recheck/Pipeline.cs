@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.IO;
@@ -16,7 +17,8 @@ internal static class Pipeline
     private const int READ_AHEAD_PER_JOB = 4;
 
     /// <summary>True when every battle could be checked.</summary>
-    public static bool Run(IEnumerable<string> battles, TextWriter output, int jobs)
+    /// <param name="battles">The check of each battle, in the order of the input.</param>
+    public static bool Run(IEnumerable<Func<Verdict>> battles, TextWriter output, int jobs)
     {
         // A battle read long before a thread is free for it outlives collections of garbage, and reaching the oldest
         // generation it makes full collections frequent, which stop every thread; so read it only shortly before.
@@ -41,14 +43,14 @@ internal static class Pipeline
     }
 
     private static void Read(
-        IEnumerable<string> battles, BlockingCollection<Task<Verdict>> waiting,
+        IEnumerable<Func<Verdict>> battles, BlockingCollection<Task<Verdict>> waiting,
         BlockingCollection<Task<Verdict>> inOrder)
     {
         try
         {
-            foreach (string battle in battles)
+            foreach (var battle in battles)
             {
-                var check = new Task<Verdict>(() => Rechecker.Check(battle));
+                var check = new Task<Verdict>(battle);
                 inOrder.Add(check);
                 waiting.Add(check);
             }

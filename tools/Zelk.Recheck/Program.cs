@@ -1,9 +1,12 @@
 using System;
 using System.Collections.Generic;
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using Battle.Server;
+using Zelk.Engine;
 
 namespace Zelk.Recheck;
 
@@ -13,6 +16,10 @@ internal static class Program
     private const int BAD_BATTLE = 1;
     private const int BAD_ARGUMENTS = 2;
     private const int MAX_JOBS = 1024;
+
+    /// <summary>Far longer than any battle within the limits of the re-check; nothing longer is read whole.</summary>
+    private const int LONGEST_BATTLE = 1 << 22;
+
     private const string STANDARD_INPUT = "-";
 
     internal static string SampleTables => Path.Join(AppContext.BaseDirectory, "recheck", "tables");
@@ -30,6 +37,7 @@ internal static class Program
             Description = "How many battles run at once.",
             HelpName = "N",
             DefaultValueFactory = _ => Environment.ProcessorCount,
+            CustomParser = ReadJobs,
         };
         var tables = new Option<string>("--tables")
         {
@@ -50,13 +58,15 @@ internal static class Program
         {
             if (jobCount is < 1 or > MAX_JOBS)
                 return Fail($"--jobs must be from 1 to {MAX_JOBS}.");
-            if (paths.FirstOrDefault(path => path != STANDARD_INPUT && !File.Exists(path)) is { } missing)
-                return Fail($"There is no file {missing}.");
+            if (paths.Where(path => path != STANDARD_INPUT).Select(Unreadable).FirstOrDefault() is { } problem)
+                return Fail(problem);
+            if (!Directory.Exists(folder))
+                return Fail($"There is no folder {Path.GetFullPath(folder)}: name that of the tables with --tables.");
 
             try
             {
                 BattleMgr.instance.dataSource = BattleTables.Load(folder);
-                return Pipeline.Run(paths.SelectMany(ReadLines), output, jobCount) ? 0 : BAD_BATTLE;
+                return Pipeline.Run(paths.SelectMany(ReadLines).Select(ToCheck), output, jobCount) ? 0 : BAD_BATTLE;
             }
             catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
             {
@@ -64,21 +74,48 @@ internal static class Program
             }
         }
 
-        IEnumerable<string> ReadLines(string path)
+        IEnumerable<string?> ReadLines(string path)
         {
             using var file = path == STANDARD_INPUT ? null : File.OpenText(path);
-            while ((file ?? input).ReadLine() is { } line)
+            foreach (string? line in BoundedLines.Read(file ?? input, LONGEST_BATTLE))
             {
-                if (!string.IsNullOrWhiteSpace(line))
+                if (line is null || !string.IsNullOrWhiteSpace(line))
                     yield return line;
             }
         }
+
+        static Func<Verdict> ToCheck(string? line) => line is null
+            ? () => Rechecker.Refuse($"The battle is longer than {LONGEST_BATTLE} characters, which none can be.")
+            : () => Rechecker.Check(line);
 
         int Fail(string message)
         {
             errors.WriteLine(message);
             return BAD_ARGUMENTS;
         }
+    }
+
+    /// <summary>The parser's own refusal would name the runtime's type.</summary>
+    private static int ReadJobs(ArgumentResult result)
+    {
+        string text = result.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int count))
+            return count;
+        result.AddError($"--jobs takes a whole number, not {text}.");
+        return 0;
+    }
+
+    /// <summary>
+    /// Why the file cannot be read as battles, or null. Only a plain file is opened: a pipe would wait for ever, and a
+    /// device such as /dev/zero would never end.
+    /// </summary>
+    private static string? Unreadable(string path)
+    {
+        const string REMEDY = "name a file of battles, or - for standard input";
+        return Directory.Exists(path) ? $"{path} is a folder: {REMEDY}."
+            : !Path.Exists(path) ? $"There is no file {path}."
+            : RegularFile.SizeOf(path) is null ? $"{path} is not a plain file: {REMEDY}."
+            : null;
     }
 
     private static int Main(string[] args)

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using System.Text.Json;
 using Battle.Server;
 
 namespace Zelk.Recheck;
@@ -22,13 +23,16 @@ public static class Rechecker
     {
         try
         {
-            return new Verdict(JsonText.Write(Run(JsonText.Parse(line))));
+            return new Verdict(JsonText.Write(Run(Parse(line))));
         }
         catch (Exception error)
         {
-            return new Verdict(JsonText.Write(Json.Object().Add("error", error.Message)), error.Message);
+            return Refuse(error.Message);
         }
     }
+
+    /// <summary>The verdict on a line that cannot be checked, for the reason given.</summary>
+    public static Verdict Refuse(string reason) => new(JsonText.Write(Json.Object().Add("error", reason)), reason);
 
     internal static BattleInfo ReadInfo(Json record)
     {
@@ -39,6 +43,20 @@ public static class Rechecker
         return new BattleInfo(
             seed, record.Get("battleParam").GetInt(), record.Get("extraParam").GetInt(), ReadSide(record, "attacks"),
             ReadSide(record, "defends"), ReadActions(record.Get("actions")));
+    }
+
+    /// <summary>Reads a line as JSON, saying where it fails in the words of the re-check, not of its parser.</summary>
+    private static Json Parse(string line)
+    {
+        try
+        {
+            return JsonText.Parse(line);
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException(
+                $"The battle is not valid JSON at byte {error.BytePositionInLine + 1 ?? 1}.", error);
+        }
     }
 
     private static Json Run(Json record)

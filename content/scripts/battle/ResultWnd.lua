@@ -1,6 +1,7 @@
 -- How a battle ended, what each hero did in it, and what the server makes of its record.
 
 local battleRecord = require "battleRecord"
+local battleTables = require "battleTables"
 local ui = require "ui"
 
 local COLUMNS = { Damage = "damage", Injured = "injured", Treat = "treat" }
@@ -80,6 +81,7 @@ function onOpen(duel, onFight, onLeave)
     end
 
     local nextStage = duel:isWon() and tables.stages[stage.id + 1]
+    if nextStage and not battleTables.isPlayable(tables, nextStage) then nextStage = nil end
     ui.find(fightButton, "Label", Api.Label).text = ui.text(nextStage and "result_next" or "result_again")
     fightButton.Clicked = ui.closing(self, function() onFight(nextStage or stage) end)
     leaveButton.Clicked = ui.closing(self, onLeave)

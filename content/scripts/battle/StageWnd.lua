@@ -4,6 +4,7 @@ local battleTables = require "battleTables"
 local ui = require "ui"
 
 local SCREEN_WIDTH = 1920
+local DIMMED = 0.4
 local LAYERS = { Far = "background", Ground = "middleground", Near = "foreground" }
 
 local poll, tables, chosen
@@ -20,24 +21,30 @@ local function showFoes(sample, stage)
     local isShown = {}
     for _, wave in ipairs(stage.waves) do
         for _, slot in ipairs(wave) do
-            if not isShown[slot.id] then
+            local monster = tables.monsters[slot.id]
+            if monster and not isShown[slot.id] then
                 isShown[slot.id] = true
-                ui.copy(sample):Get(Api.SpriteWidget).Sprite = tables.monsters[slot.id].icon
+                ui.copy(sample):Get(Api.SpriteWidget).Sprite = monster.icon
             end
         end
     end
 end
 
 local function addStage(stage)
+    local isPlayable = battleTables.isPlayable(tables, stage)
     local tile = ui.copy(sampleStage, "Stage" .. stage.id)
     ui.find(tile, "Name", Api.Label).text = ui.text(stage.name)
-    ui.find(tile, "Story", Api.Label).text = ui.text(stage.name .. "_text")
+    ui.find(tile, "Story", Api.Label).text = ui.text(isPlayable and stage.name .. "_text" or "stage_unplayable")
     for name, field in pairs(LAYERS) do
-        showLayer(ui.find(tile, "Picture/" .. name, Api.TextureWidget), stage[field])
+        local layer = ui.find(tile, "Picture/" .. name, Api.TextureWidget)
+        showLayer(layer, stage[field])
+        if not isPlayable then layer.Alpha = DIMMED end
     end
     showFoes(ui.find(tile, "Foes/Foe"), stage)
 
     local toggle = tile:Get(Api.Toggle)
+    toggle.IsUsable = isPlayable
+    if not isPlayable then return end
     toggle.Changed = function(isOn)
         if isOn then chosen = stage end
     end
@@ -70,7 +77,7 @@ function update()
         addStage(stage)
     end
     stages:Arrange()
-    fightButton.IsUsable = true
+    fightButton.IsUsable = chosen ~= nil
 end
 
 function onDestroy()

@@ -91,6 +91,16 @@ end
 
 local battleTables = {}
 
+--- Whether the tables hold every foe of the stage: without one, its battle could not be set up.
+function battleTables.isPlayable(tables, stage)
+    for _, wave in ipairs(stage.waves or {}) do
+        for _, slot in ipairs(wave) do
+            if not tables.monsters[slot.id] then return false end
+        end
+    end
+    return true
+end
+
 --- Starts loading. Ask the answered function until it says true; it then also gives the tables, unless one failed.
 function battleTables.request()
     local requests = {}

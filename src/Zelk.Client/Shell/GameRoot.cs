@@ -80,6 +80,7 @@ public sealed class GameRoot : SingletonMB<GameRoot>
         Screen.TargetFrameRate = FRAME_RATE;
         Loom.Init();
 
+        Preferences.Load();
         GameMgr.Instance.Init();
         AudioMgr.Instance.Init();
         NoticeMgr.Instance.Init();

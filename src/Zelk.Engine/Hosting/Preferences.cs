@@ -15,6 +15,12 @@ public static class Preferences
 
     private static string FilePath => Path.Combine(App.WritableFolder, FILE_NAME);
 
+    /// <summary>
+    /// Reads the file now, if it has not been read, so that damage to it is told when the game starts, and not at the
+    /// first use of a value, which may never come.
+    /// </summary>
+    public static void Load() => _ = values.Value;
+
     public static bool Contains(string key) => values.Value.ContainsKey(key);
 
     public static string GetString(string key, string fallback = "") => values.Value.GetValueOrDefault(key) ?? fallback;
@@ -50,7 +56,9 @@ public static class Preferences
         catch (Exception exception)
             when (exception is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
-            Log.Warning($"[Preferences] Cannot read {FilePath}: {exception.Message}");
+            // The reader's own message names its types and positions, which tell the player nothing.
+            string why = exception is JsonException ? "it is damaged" : exception.Message.TrimEnd('.');
+            Log.Warning($"[Preferences] Cannot read {FilePath} ({why}), so the game starts without it.");
             return [];
         }
     }
@@ -59,11 +67,8 @@ public static class Preferences
     {
         try
         {
-            // Written beside the file and moved over it, so that an interrupted save loses nothing.
-            string draft = FilePath + ".tmp";
             Directory.CreateDirectory(App.WritableFolder);
-            File.WriteAllBytes(draft, JsonSerializer.SerializeToUtf8Bytes(values.Value));
-            File.Move(draft, FilePath, overwrite: true);
+            AtomicFile.Write(FilePath, file => file.Write(JsonSerializer.SerializeToUtf8Bytes(values.Value)));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

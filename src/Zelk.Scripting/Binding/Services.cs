@@ -7,7 +7,7 @@ namespace Zelk.Scripting.Binding;
 internal static class Services
 {
     /// <summary>In the order in which the prelude receives them.</summary>
-    public static HostFunction[] All => [Find, Release, AreEqual, Describe, Enumerate, Advance];
+    public static HostFunction[] All => [Find, Release, AreEqual, Describe, Enumerate, Advance, Overdue];
 
     /// <summary>A dotted path gives true for a namespace, a type, or nil.</summary>
     private static int Find(LuaStack stack)
@@ -66,6 +66,16 @@ internal static class Services
         }
 
         return 2;
+    }
+
+    /// <summary>Nil while the call from the host is within its time, else the text of the error that ends it.</summary>
+    private static int Overdue(LuaStack stack)
+    {
+        if (stack.Environment.IsOverdue())
+            stack.PushText(stack.Environment.OverdueText);
+        else
+            stack.PushNil();
+        return 1;
     }
 
     private sealed record Cursor(IEnumerator Items, bool IsMap);

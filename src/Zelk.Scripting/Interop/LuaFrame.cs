@@ -33,8 +33,12 @@ internal readonly struct LuaFrame : IDisposable
 
     public void Call(int results)
     {
-        if (LuaApi.lua_pcallk(Stack.State, Stack.Top - First, results, errorHandler, 0, 0) != LuaStatus.OK)
-            throw Stack.Environment.Functions.ToException(Stack.TextAt(-1));
+        LuaEnvironment environment = Stack.Environment;
+        environment.BeginCall();
+        LuaStatus status = LuaApi.lua_pcallk(Stack.State, Stack.Top - First, results, errorHandler, 0, 0);
+        environment.EndCall();
+        if (status != LuaStatus.OK)
+            throw environment.Functions.ToException(Stack.TextAt(-1));
     }
 
     public T? Result<T>(int position = 0) => Stack.ReadOrDefault<T>(First + position, "result");

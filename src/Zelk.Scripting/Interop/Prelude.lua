@@ -1,14 +1,17 @@
 -- The Lua half of the binding: everything that may raise an error or run a metamethod. See Prelude.cs and Services.cs.
-local rootName, find, release, equals, describe, enumerate, advance = ...
+local rootName, find, release, equals, describe, enumerate, advance, overdue = ...
 
 -- Scripts may replace the globals later.
 local globals, searchers = _G, package.searchers
 local collectgarbage, error, load, pairs, pcall = collectgarbage, error, load, pairs, pcall
 local setmetatable, tostring, type = setmetatable, tostring, type
 local getinfo, traceback, sort = debug.getinfo, debug.traceback, table.sort
+local sethook, create, wrap = debug.sethook, coroutine.create, coroutine.wrap
 
 local OWN_SOURCE = getinfo(1, "S").source
 local TICKS_PER_COLLECTION = 4
+-- Instructions between two looks at the clock: rare enough to cost nothing, and still thousands of times a second.
+local INSTRUCTIONS_PER_LOOK = 10000
 local OPERATORS = {
     __add = "op_Addition", __sub = "op_Subtraction", __mul = "op_Multiply", __div = "op_Division",
     __mod = "op_Modulus", __lt = "op_LessThan", __le = "op_LessThanOrEqual",
@@ -41,6 +44,38 @@ function exports.DescribeError(value)
 
     local ok, text = pcall(tostring, value)
     return traceback(ok and text or "(an error value that has no text)", 2)
+end
+
+-- Time limit
+
+-- A script that never returns would hold the game: past its time, a call fails as if it had raised an error. Then every
+-- instruction fails, so that no frame that catches the error can go on, until the call has returned to the game.
+local function guard()
+    local late = overdue()
+    if late then
+        sethook(guard, "", 1)
+        -- The binding's own frames pass on the error of a call within, which names the script that ran late.
+        if getinfo(2, "S").source ~= OWN_SOURCE then raise(late) end
+        return
+    end
+    sethook(guard, "", INSTRUCTIONS_PER_LOOK)
+end
+
+sethook(guard, "", INSTRUCTIONS_PER_LOOK)
+
+-- A coroutine has hooks of its own, so it takes the guard when it first runs.
+function coroutine.create(body)
+    return create(function(...)
+        sethook(guard, "", INSTRUCTIONS_PER_LOOK)
+        return body(...)
+    end)
+end
+
+function coroutine.wrap(body)
+    return wrap(function(...)
+        sethook(guard, "", INSTRUCTIONS_PER_LOOK)
+        return body(...)
+    end)
 end
 
 -- Managed objects

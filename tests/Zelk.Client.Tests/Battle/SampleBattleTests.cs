@@ -54,6 +54,46 @@ public sealed class SampleBattleTests : IDisposable
         Assert.Empty(game.Host.Errors);
     }
 
+    /// <summary>A client changed to fight with other figures than the tables give, and to report them.</summary>
+    [Theory]
+    [InlineData("monsters of 1 hit point", "for _, wave in ipairs(record.defends.monsterInfo) do each(wave, 1) end")]
+    [InlineData("heroes of a billion", "for _, team in ipairs(record.attacks.teamInfos) do each(team.roleInfo, 1e9) end")]
+    [InlineData("a second knight for the mage", """
+        for _, team in ipairs(record.attacks.teamInfos) do
+            for _, role in ipairs(team.roleInfo) do
+                if role.id == 3 then role.id, role.battleProp = 1, tables.heroes[1].attributesByCode end
+            end
+        end
+        """)]
+    public void A_battle_of_figures_that_the_server_does_not_know_is_refused_its_check(string forgery, string change)
+    {
+        game.Lua($$"""
+            local battleRecord, json = require "battleRecord", require "json"
+            local MAX_HP = Api.Battle.AttrType.MaxHp
+            local new = battleRecord.new
+            local function each(figures, hp)
+                for _, figure in ipairs(figures) do
+                    local changed = json.object {}
+                    for code, value in pairs(figure.battleProp) do changed[code] = value end
+                    changed[MAX_HP], figure.battleProp = math.tointeger(hp), changed
+                end
+            end
+            battleRecord.new = function(tables, stage)
+                local record = new(tables, stage)
+                {{change}}
+                return record
+            end
+            """);
+
+        Enter(stage: 1, seed: 3);
+        PlayToTheEnd(new Random(3));
+
+        Assert.Equal(LanguageMgr.GetText("result_verdict_unchecked"), AwaitVerdict());
+        Assert.True(
+            game.Host.Entries.Any(entry => entry.Message.EndsWith("30002: FiguresDiffer", StringComparison.Ordinal)),
+            $"The server did not refuse {forgery}.");
+    }
+
     [Fact]
     public void A_card_costs_mana_and_goes_dark_and_a_pause_holds_the_battle()
     {

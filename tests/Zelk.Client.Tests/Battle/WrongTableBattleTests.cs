@@ -5,6 +5,7 @@ using Battle.View;
 using Zelk.Engine.Input;
 using Zelk.Engine.Scenes;
 using Zelk.Engine.Timing;
+using Zelk.Engine.Widgets;
 
 namespace Zelk.Tests.Battle;
 
@@ -62,6 +63,28 @@ public sealed class WrongTableBattleTests : IDisposable
         using var game = EnterBattle("Constants", constants.Replace("\"mpMaxNum\": 10,", $"\"mpMaxNum\": {most},"));
 
         Assert.Equal(notches, Scene.FindAll<Transform>().Count(place => place.Path.EndsWith("/Mana/Notch")));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void A_stage_whose_foe_the_tables_lack_is_shown_as_not_playable_and_the_others_can_be_fought()
+    {
+        // The first stage's first foe.
+        const string FOE = "{ \"id\": 13, \"pos\": 1 }";
+        string stages = File.ReadAllText(ServedPath("Stages"));
+        int at = stages.IndexOf(FOE, StringComparison.Ordinal);
+        File.WriteAllText(ServedPath("Stages"), stages[..at] + FOE.Replace("13", "99") + stages[(at + FOE.Length)..]);
+        using var game = new GameRig(installFolder: installFolder);
+        game.LogIn();
+
+        game.Click("Battle");
+        game.Host.StepUntil(() => game.Find("Stage2") is not null, "the stages");
+
+        Assert.StartsWith("This stage cannot be played", game.Text("Stage1/Story"));
+        Assert.False(game.Get<Toggle>("Stage1").IsUsable);
+        Assert.True(game.Get<Toggle>("Stage2").IsOn);
+        game.Press(Key.Enter);
+        game.AwaitWindow(BATTLE);
         Assert.Empty(game.Host.Errors);
     }
 

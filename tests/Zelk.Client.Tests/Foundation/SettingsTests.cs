@@ -32,8 +32,8 @@ public sealed class SettingsTests : IDisposable
 
     [Theory]
     [InlineData("""{ "slbport": 1 }""", "There is no setting \"slbport\".")]
-    [InlineData("""{ "slbPort": "secret" }""", "The setting \"slbPort\" must be of type Int32.")]
-    [InlineData("""{ "slbHost": null }""", "The setting \"slbHost\" must be of type String.")]
+    [InlineData("""{ "slbPort": "secret" }""", "The setting \"slbPort\" must be a whole number.")]
+    [InlineData("""{ "slbHost": null }""", "The setting \"slbHost\" must be a text in double quotes.")]
     [InlineData("[]", "The settings must be a JSON object.")]
     [InlineData("{\n secret", "The settings are not valid JSON at line 2.")]
     [InlineData("""{ "slbHost": "a" }""", "The setting \"slbHost\" needs \"cryptSign\", the key its server checks.")]

@@ -7,12 +7,15 @@ using System.Net.Http;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Threading.Tasks;
+using Battle.Server;
 using Google.Protobuf;
 using Zelk.Assets;
 using Zelk.Foundation;
 using Zelk.LocalServer;
 using Zelk.Net;
+using Zelk.Recheck;
 using Zelk.Tests.Net;
+using JsonNode = System.Text.Json.Nodes.JsonNode;
 
 namespace Zelk.Tests.LocalServer;
 
@@ -36,7 +39,7 @@ public sealed class LoopbackServerTests : IDisposable
     [Fact]
     public void A_new_player_gets_in_survives_a_reconnect_and_is_remembered()
     {
-        string uid = Ask(101, ("account", "device"), ("accountType", 101)).JsonData.Get("uid").GetString();
+        string uid = LogIn();
         var list = Ask(200, ("loginId", uid)).JsonData;
         var zone = list.Get("serverInfo").Get(0);
         Assert.Equal((0, 2), (list.Get("roleList").GetLength(), list.Get("noticeList").GetLength()));
@@ -110,6 +113,7 @@ public sealed class LoopbackServerTests : IDisposable
     [InlineData("folder")]
     [InlineData("link to itself")]
     [InlineData("pipe")]
+    [InlineData("link to a plain file that cannot be read")]
     public async Task Whatever_stands_where_the_accounts_belong_is_refused_and_left_as_it_is(string hindrance)
     {
         string store = $"{Folder}/LocalServer/accounts.json";
@@ -119,8 +123,11 @@ public sealed class LoopbackServerTests : IDisposable
             Directory.CreateDirectory(store);
         else if (hindrance == "pipe")
             Process.Start("mkfifo", store).WaitForExit();
-        else
+        else if (hindrance == "link to itself")
             File.CreateSymbolicLink(store, store);
+        else
+            // Plain by its kind, but a read of it fails, as a failing disk would: the server's own memory at address 0.
+            File.CreateSymbolicLink(store, "/proc/self/mem");
         var before = (Directory.Exists(store), new FileInfo(store).LinkTarget);
 
         var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => RestartBeside(store));
@@ -128,6 +135,18 @@ public sealed class LoopbackServerTests : IDisposable
         Assert.StartsWith(store, refusal.Message);
         Assert.EndsWith("mend it, or delete it to start afresh.", refusal.Message);
         Assert.Equal(before, (Directory.Exists(store), new FileInfo(store).LinkTarget));
+    }
+
+    [Fact]
+    public void A_server_on_a_folder_that_another_holds_is_refused_before_it_reads_the_accounts()
+    {
+        // What the holder might be half-way through writing.
+        File.WriteAllText($"{Folder}/LocalServer/accounts.json", "{ \"Accounts\": [");
+
+        var refusal = Assert.Throws<FolderInUseException>(
+            () => new LoopbackServer(new ServerOptions(Folder, NetRig.KEY)).Dispose());
+
+        Assert.Contains("is in use by another game or server", refusal.Message);
     }
 
     [Fact]
@@ -144,16 +163,119 @@ public sealed class LoopbackServerTests : IDisposable
     [Fact]
     public void Creation_can_be_repeated_but_needs_a_free_name_and_a_login_afterwards()
     {
+        var (a, b) = (LogIn(), LogIn("bob"));
         SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
         NetProtobufResponse Create(string loginId, string name) =>
             Ask(20004, ("loginId", loginId), ("areaId", 1), ("name", name));
 
-        SocketIOManager.Instance.GpId = Create("a", "Bo").JsonData.Get("gpId").GetString();
-        Assert.Equal(SocketIOManager.Instance.GpId, Create("a", "Bo").JsonData.Get("gpId").GetString());
-        Assert.Equal((Status.NameTaken, Status.BadName), ((Status)Create("b", "bo").Sc, (Status)Create("b", " ").Sc));
+        SocketIOManager.Instance.GpId = Create(a, "Bo").JsonData.Get("gpId").GetString();
+        Assert.Equal(SocketIOManager.Instance.GpId, Create(a, "Bo").JsonData.Get("gpId").GetString());
+        Assert.Equal((Status.NameTaken, Status.BadName), ((Status)Create(b, "bo").Sc, (Status)Create(b, " ").Sc));
 
         rig.Send(20006);
         Assert.Equal("built-in net_sc_-2", rig.AwaitDialog()[0]);
+    }
+
+    [Fact]
+    public void A_player_id_speaks_only_where_its_player_logged_in_or_for_the_device_that_did()
+    {
+        string uid = LogIn();
+        SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
+        string gpId = Ask(20004, ("loginId", uid), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
+        SocketIOManager.Instance.GpId = gpId;
+        Ask(20003);
+        using var stranger = new TcpClient(LoopbackServer.Host, server.Port);
+        using var other = new TcpClient(LoopbackServer.Host, server.Port);
+        var (strangers, others) = (stranger.GetStream(), other.GetStream());
+        string theirs = Read(AskOn(others, 101, "", """{"account":"b","accountType":101}""")).Get("uid").GetString();
+        string own = Read(AskOn(others, 20004, "", $$"""{"loginId":"{{theirs}}","areaId":1,"name":"Al"}"""))
+            .Get("gpId").GetString();
+        AskOn(others, 20003, own);
+        var cases = new (NetworkStream Stream, string GpId, Status Status)[]
+        {
+            (strangers, gpId, Status.NotLoggedIn),
+            (strangers, "", Status.NotLoggedIn),
+            (others, own, Status.Success),
+            (others, gpId, Status.NotLoggedIn),
+            // The device that logged a player in goes on with it on a new connection, as it does after a reconnect.
+            (strangers, own, Status.Success),
+        };
+
+        Assert.Equal(
+            cases.Select(asked => asked.Status),
+            cases.Select(asked => (Status)AskOn(asked.Stream, Commands.GET_PROFILE, asked.GpId).Sc));
+        Restart(NetRig.KEY);
+        using var later = new TcpClient(LoopbackServer.Host, server.Port);
+        Assert.Equal(Status.NotLoggedIn, (Status)AskOn(later.GetStream(), Commands.GET_PROFILE, gpId).Sc);
+        Assert.Equal(0, Ask(Commands.GET_PROFILE).Sc);
+    }
+
+    [Fact]
+    public void Only_the_device_of_an_accounts_last_login_speaks_for_the_account_and_its_roles()
+    {
+        string uid = Ask(101, ("account", "alice"), ("accountType", 100), ("password", "pw")).JsonData.Get("uid")
+            .GetString();
+        SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
+        string gpId = Ask(20004, ("loginId", uid), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
+        SocketIOManager.Instance.GpId = gpId;
+        Ask(20003);
+        var requests = new (int Cmd, string GpId, string Json)[]
+        {
+            (200, "", $$"""{"loginId":"{{uid}}"}"""),
+            (20004, "", $$"""{"loginId":"{{uid}}","areaId":2,"name":"Al"}"""),
+            (20003, gpId, ""),
+            (Commands.GET_PROFILE, gpId, ""),
+        };
+        Status[] AskAll(string device)
+        {
+            using var client = new TcpClient(LoopbackServer.Host, server.Port);
+            return [.. requests.Select(asked =>
+                (Status)AskOn(client.GetStream(), asked.Cmd, asked.GpId, asked.Json, device).Sc)];
+        }
+        Status[] refused = [.. requests.Select(_ => Status.NotLoggedIn)];
+        Status[] answered = [.. requests.Select(_ => Status.Success)];
+
+        using (var guesser = new TcpClient(LoopbackServer.Host, server.Port))
+        {
+            string guess = """{"account":"alice","accountType":100,"password":"pw?"}""";
+            Assert.Equal(Status.WrongPassword, (Status)AskOn(guesser.GetStream(), 101, "", guess).Sc);
+        }
+
+        Assert.Equal(refused, AskAll("another device"));
+        Assert.Equal(answered, AskAll(NetRig.DEVICE));
+        using (var elsewhere = new TcpClient(LoopbackServer.Host, server.Port))
+        {
+            AskOn(elsewhere.GetStream(), 101, "", """{"account":"alice","accountType":100,"password":"pw"}""",
+                "another device");
+        }
+        // The account is the other device's now, and the connection that logged in on the first one is let go.
+        rig.Send(20006);
+        Assert.Equal("built-in net_sc_-2", rig.AwaitDialog()[0]);
+        Assert.Equal(answered, AskAll("another device"));
+        Assert.Equal(refused, AskAll(NetRig.DEVICE));
+        Restart(NetRig.KEY);
+        Assert.Equal(answered, AskAll("another device"));
+        Assert.Equal(refused, AskAll(NetRig.DEVICE));
+    }
+
+    [Fact]
+    public void Accounts_saved_before_their_devices_were_kept_are_read_and_log_in_again_to_their_roles()
+    {
+        string uid = LogIn();
+        SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
+        string gpId = Ask(20004, ("loginId", uid), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
+        server.Dispose();
+        string store = $"{Folder}/LocalServer/accounts.json";
+        var file = JsonNode.Parse(File.ReadAllText(store))!;
+        foreach (var account in file["Accounts"]!.AsArray())
+            account!.AsObject().Remove("Device");
+        File.WriteAllText(store, file.ToJsonString());
+
+        Restart(NetRig.KEY);
+
+        Assert.Equal(Status.NotLoggedIn, (Status)Ask(200, ("loginId", uid)).Sc);
+        Assert.Equal(uid, LogIn());
+        Assert.Equal(gpId, Ask(200, ("loginId", uid)).JsonData.Get("roleList").Get(0).Get("gp_id_").GetString());
     }
 
     [Fact]
@@ -214,27 +336,37 @@ public sealed class LoopbackServerTests : IDisposable
     }
 
     [Fact]
-    public void A_reported_battle_is_fought_again_over_the_tables_on_offer()
+    public void A_reported_battle_is_fought_again_between_the_sides_that_the_tables_on_offer_give()
     {
+        string uid = LogIn();
         SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
         SocketIOManager.Instance.GpId =
-            Ask(20004, ("loginId", "a"), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
+            Ask(20004, ("loginId", uid), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
         Ask(20003);
-        string samples = $"{AppContext.BaseDirectory}/recheck";
-        string story = File.ReadLines($"{samples}/samples.jsonl").First();
-        NetProtobufResponse Report(string line)
-        {
-            var record = JsonUtility.ToObject(line);
-            return Ask(Commands.RECHECK_BATTLE, [.. record.GetKeys()!.Select(key => (key, (object)record.Get(key)))]);
-        }
+        string samples = $"{AppContext.BaseDirectory}/recheck", tables = $"{Folder}/server/config";
+        // A record of other tables, whose figures are not those on offer.
+        var foreign = JsonUtility.ToObject(File.ReadLines($"{samples}/samples.jsonl").First());
+        NetProtobufResponse Report(JsonValue record) =>
+            Ask(Commands.RECHECK_BATTLE, [.. record.GetKeys()!.Select(key => (key, (object)record.Get(key)))]);
 
-        Assert.Equal(Status.ServerError, (Status)Report(story).Sc);
+        Assert.Equal(Status.ServerError, (Status)Report(foreign).Sc);
         foreach (var table in new DirectoryInfo($"{samples}/tables").GetFiles())
-            table.CopyTo(Path.Join($"{Folder}/server/config".CreateDirIfNotExist(), table.Name));
+            table.CopyTo(Path.Join(tables.CreateDirIfNotExist(), table.Name));
+        var genuine = StorySides.Read(tables, stageId: 3)!.Add("mode", "Story").Add("battleParam", 3)
+            .Add("seedId", foreign.Get("seedId")).Add("actions", foreign.Get("actions"));
+        var refusal = Report(foreign);
+        var reply = Report(genuine);
 
-        Assert.True(Report(story).JsonData.Get("isMainWin").GetBoolean());
-        Assert.Equal(Status.BadRequest, (Status)Report(story.Replace("\"cardId\":1", "\"cardId\":99")).Sc);
-        Assert.Equal(Status.BadRequest, (Status)Report(story.Replace("Story", "Endless")).Sc);
+        BattleMgr.instance.dataSource = BattleTables.Load(tables);
+        Assert.Equal(Rechecker.Check(JsonUtility.ToString(genuine)).Line, JsonUtility.ToString(reply.JsonData));
+        Assert.True(reply.JsonData.Get("isMainWin").GetBoolean());
+        Assert.Equal(
+            (Status.FiguresDiffer, "\"attacks.name\" is \"Aria\", where this server has nothing."),
+            ((Status)refusal.Sc, refusal.JsonData.Get("error").GetString()));
+        var mistakes = new (string Key, object Value)[] { ("mode", "Endless"), ("battleParam", 99), ("seedId", 0) };
+        Assert.All(mistakes, mistake => Assert.Equal(
+            Status.BadRequest,
+            (Status)Report(JsonUtility.ToObject(JsonUtility.ToString(genuine)).Add(mistake.Key, mistake.Value)).Sc));
     }
 
     private void Restart(string key, bool disposing = true)
@@ -257,6 +389,27 @@ public sealed class LoopbackServerTests : IDisposable
         }
         await restarting;
     }
+
+    /// <summary>Asks on a connection of the test's own, by default as a client on another device would.</summary>
+    private static TcpResponse AskOn(
+        NetworkStream stream, int cmd, string gpId, string json = "", string device = "another device")
+    {
+        new TcpRequest
+        {
+            Cmd = cmd,
+            GpId = gpId,
+            Mac = device,
+            Sign = Md5Sum.Encode($"{json}&{NetRig.KEY}"),
+            Data = json == "" ? "" : ZipUtility.Zip(json),
+        }.WriteDelimitedTo(stream);
+        return TcpResponse.Parser.ParseDelimitedFrom(stream);
+    }
+
+    private static JsonValue Read(TcpResponse reply) => JsonUtility.ToObjectFromJS(ZipUtility.UnZip(reply.Data));
+
+    /// <summary>Logs a guest of that name in on the rig's device, and answers the account's id.</summary>
+    private string LogIn(string name = NetRig.DEVICE) =>
+        Ask(101, ("account", name), ("accountType", 101)).JsonData.Get("uid").GetString();
 
     private NetProtobufResponse Ask(int cmd, params (string Key, object Value)[] fields) =>
         rig.Await(rig.Send(cmd, isShort: cmd <= NetProtocol.GET_CONFIG_INFO, command =>

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.IO;
 using System.Linq;
 using System.Net;
@@ -17,6 +18,12 @@ public sealed class HostileServerTests : IDisposable
     /// <summary>Short enough for a test, and long beside the pauses of a server that trickles.</summary>
     private const int DATA_TIMEOUT = 200;
     private const int TRICKLE_PAUSE = 20;
+
+    /// <summary>How many times faster than at the defaults the clock runs in the test of slow lines.</summary>
+    private const int SCALE = 50;
+    private const int PACE_MILLISECONDS = 10;
+    /// <summary>Random, so that the reply stays as large on the wire: about 1 MB.</summary>
+    private const int NOISE_BYTES = 730_000;
 
     /// <summary>The longest frame that a client takes.</summary>
     private static readonly byte[] longestLength = [0x80, 0x80, 0x80, 0x20];
@@ -40,14 +47,12 @@ public sealed class HostileServerTests : IDisposable
                 Thread.Sleep(TRICKLE_PAUSE);
             }
         },
+        // As fast as it can: a reply of the longest size is as good as any other until its last byte.
         ["sends a reply without end"] = (stream, _) =>
         {
             stream.Write(longestLength);
             while (true)
-            {
-                stream.Write(new byte[1024]);
-                Thread.Sleep(1);
-            }
+                stream.Write(new byte[1 << 16]);
         },
     };
 
@@ -68,6 +73,51 @@ public sealed class HostileServerTests : IDisposable
     [Theory]
     [MemberData(nameof(FaultNames))]
     public void A_fault_on_a_short_connection_ends_in_the_retry_dialog(string fault) => Survive(fault, isShort: true);
+
+    /// <summary>
+    /// At the defaults, a reply of 1 MB over a line of 50 KB/s takes 20 s and one over 10 KB/s 100 s, while the data
+    /// time-out is 10 s; a server that sends a byte a second is given up after it. Here all happens 50 times as fast.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_large_reply_arrives_over_a_slow_line_and_one_that_trickles_ends_in_the_retry_dialog(bool isShort)
+    {
+        var defaults = new NetLimits();
+        NetParam.Defaults = new NetLimits(
+            DataTimeout: defaults.DataTimeout / SCALE, MinDataRate: defaults.MinDataRate * SCALE);
+        string noise = Convert.ToHexString(RandomNumberGenerator.GetBytes(NOISE_BYTES));
+        Assert.InRange(Wire.ReplyTo(new TcpRequest(), $"\"{noise}\"").Length, 1_000_000, 1_100_000);
+        int bytesPerSecond = 0;
+        int tries = 0;
+        int port = rig.Serve(stream =>
+        {
+            while (true)
+            {
+                byte[] reply = Wire.ReplyTo(stream.ReadRequest(), $"\"{noise}\"");
+                Interlocked.Increment(ref tries);
+                Pace(stream, reply, Volatile.Read(ref bytesPerSecond));
+            }
+        });
+        if (!isShort)
+            SocketIOManager.Instance.Connect(NetRig.LOOPBACK, port);
+
+        foreach (int lineRate in (int[])[50_000, 10_000])
+        {
+            Volatile.Write(ref bytesPerSecond, lineRate * SCALE);
+            var clock = Stopwatch.StartNew();
+            Assert.Equal(noise, rig.Await(rig.Send(1, isShort)).JsonData.GetString());
+            Assert.InRange(clock.ElapsedMilliseconds, 2 * defaults.DataTimeout / SCALE, long.MaxValue);
+        }
+        Assert.Equal(2, tries);
+
+        Volatile.Write(ref bytesPerSecond, SCALE);
+        var trickle = Stopwatch.StartNew();
+        rig.Send(1, isShort);
+        Assert.Equal("built-in net_connect_timeout", rig.AwaitDialog()[0]);
+        Assert.Equal(2 + defaults.RetryCount, tries);
+        Assert.InRange(trickle.ElapsedMilliseconds, 3 * defaults.DataTimeout / SCALE, 3 * defaults.DataTimeout / SCALE + 1000);
+    }
 
     [Theory]
     [InlineData(true)]
@@ -129,6 +179,22 @@ public sealed class HostileServerTests : IDisposable
         rig.Host.StepUntil(() => pushes.Count == 3);
 
         Assert.Equal([1, 0, 0], pushes);
+    }
+
+    /// <summary>Sends the bytes at the rate, each slice of time its share, as a line of that speed would.</summary>
+    private static void Pace(Stream stream, byte[] bytes, int bytesPerSecond)
+    {
+        var clock = Stopwatch.StartNew();
+        for (int sent = 0; sent < bytes.Length;)
+        {
+            int due = (int)Math.Min(bytes.Length, (clock.ElapsedMilliseconds + PACE_MILLISECONDS) * bytesPerSecond / 1000);
+            if (due > sent)
+            {
+                stream.Write(bytes.AsSpan(sent, due - sent));
+                sent = due;
+            }
+            Thread.Sleep(PACE_MILLISECONDS);
+        }
     }
 
     private static Action<Stream, TcpRequest> Sends(byte[] bytes) => (stream, _) =>

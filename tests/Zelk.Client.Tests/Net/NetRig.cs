@@ -14,6 +14,7 @@ internal sealed class NetRig : INetShell, IDisposable
 {
     public const string KEY = "key";
     public const string LOOPBACK = "127.0.0.1";
+    public const string DEVICE = "device";
 
     private readonly List<Listener> servers = [];
 
@@ -37,7 +38,7 @@ internal sealed class NetRig : INetShell, IDisposable
 
     public int Logouts { get; private set; }
 
-    public string DeviceId => "device";
+    public string DeviceId => DEVICE;
 
     public string Language => "en";
 

@@ -66,16 +66,23 @@ public sealed class ProtocolTests : IDisposable
     [InlineData(false)]
     public void Secrets_travel_but_reach_no_log(bool isShort)
     {
-        rig.Connect(Wire.Answering(request => Wire.ReplyTo(request, ZipUtility.UnZip(request.Data))));
+        string? carried = null;
+        rig.Connect(Wire.Answering(request =>
+        {
+            carried = request.GpId;
+            return Wire.ReplyTo(request, ZipUtility.UnZip(request.Data));
+        }));
+        (SocketIOManager.Instance.GpId, SocketPinponManager.Instance.GpId) = ("hunter4", "hunter4");
 
         var reply = rig.Await(rig.Send(101, isShort, command =>
         {
             command.AddField("account", "alice");
             command.AddField("password", "hunter\"2");
-            command.AddField("deep", JsonUtility.ToObject("""[{"token":{"value":"hunter3"}}]"""));
+            command.AddField("deep", JsonUtility.ToObject("""[{"token":{"value":"hunter3"}},{"gp_id_":"hunter5"}]"""));
+            command.AddField("gpId", "hunter6");
         }));
 
-        Assert.Equal("hunter\"2", reply.JsonData.Get("password").GetString());
+        Assert.Equal(("hunter4", "hunter\"2"), (carried, reply.JsonData.Get("password").GetString()));
         Assert.Equal(2, rig.Host.Entries.Count(entry => entry.Message.Contains("alice")));
         Assert.DoesNotContain(rig.Host.Entries, entry => entry.Message.Contains("hunter"));
     }

@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using System.Linq;
 using System.Threading;
 using Zelk.Engine;
@@ -20,6 +21,25 @@ public sealed class GameRootTests
             game.Host.Entries.Select(entry => entry.Message).Where(message => message.Contains("场景")));
         Assert.Equal((60, true, "sample"), (Screen.TargetFrameRate, Screen.StaysAwake, HotPatchMgr.Instance.PatchName));
         Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void Damaged_preferences_are_told_at_a_start_that_reads_no_value_of_them()
+    {
+        var folder = Directory.CreateTempSubdirectory("zelk-preferences-");
+        string file = Path.Combine(folder.FullName, "Preferences.json");
+        // The first start keeps the device's id in its own settings, and later ones need nothing of the preferences.
+        new GameRig(dataFolder: folder.FullName).Dispose();
+        File.WriteAllText(file, """{ "DeviceId": 5""");
+
+        using (var game = new GameRig(dataFolder: folder.FullName))
+        {
+            Assert.Contains(
+                $"[Preferences] Cannot read {file} (it is damaged), so the game starts without it.",
+                game.Host.Entries.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message));
+        }
+
+        folder.Delete(recursive: true);
     }
 
     [Fact]

@@ -54,11 +54,13 @@ internal sealed class RunningGame : IDisposable
 
     public bool HasExited => process.HasExited;
 
-    /// <summary>Waits for the last of the output of a game that has ended.</summary>
+    /// <summary>Waits for the game to end, and for the last of its output.</summary>
+    /// <remarks>A game that was to be refused but plays fails the wait instead of holding the suite.</remarks>
     public int ExitCode
     {
         get
         {
+            Check(process.WaitForExit(patience), "The game did not end.");
             process.WaitForExit();
             return process.ExitCode;
         }

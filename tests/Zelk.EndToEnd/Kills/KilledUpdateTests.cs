@@ -94,11 +94,13 @@ public sealed class KilledUpdateTests(ITestOutputHelper output) : IDisposable
         }
         releases.PackUpdate();
 
-        offered = UpdatedFolder.ReadRecord(Content.Output(ContentPacker.UPDATE_FOLDER + "Version.txt"));
+        string served = Content.Output(ContentPacker.UPDATE_FOLDER + "Version.txt");
+        offered = UpdatedFolder.ReadRecord(served);
         update =
         [
             .. offered.Infos.Where(info => !builtIn.Lists(info)).Select(info => $"{info.File} {info.Md5}")
-                .Append($"Version.txt {NEW_VERSION}").Order(),
+                .Append($"Version.txt {NEW_VERSION}")
+                .Append($"{FailedRelease.DIGEST_FILE} {Md5Sum.Encode(File.ReadAllBytes(served))}").Order(),
         ];
         files = [.. update.Select(file => file.Split(' ')[0])];
         Assert.True(files.Length > BULK_PACKAGES + 1, string.Join('\n', update));

@@ -1,7 +1,7 @@
-using System;
 using System.IO;
 using System.Linq;
 using Zelk.Assets;
+using Zelk.Engine;
 using Zelk.Tests.Assets.Update;
 using static Zelk.Assets.ZelkDataManager;
 
@@ -13,7 +13,7 @@ internal sealed class UpdatedFolder(string root)
     private const string JOURNAL = Installation.JOURNAL_FILE;
     private const string REPLACED = Installation.REPLACED_FOLDER;
     private const string RECORD = VersionMgr.VERSION_FILE + NORMAL_EXT;
-    private const string PENDING = AtomicFile.PENDING_EXTENSION;
+    private const string PENDING = PendingFile.EXTENSION;
 
     public string Root => root;
 
@@ -31,12 +31,21 @@ internal sealed class UpdatedFolder(string root)
     public bool HasAnyInPlace(string[] files) =>
         files.Any(file => File.Exists(Path.Combine(root, Installation.FolderOf(file), file)));
 
-    /// <summary>The installed packages and records by name and digest, and the installed record by its version.</summary>
+    /// <summary>
+    /// The installed packages and records by name and digest, the installed record by its version, and the digest of
+    /// the record that it came with as it stands.
+    /// </summary>
     public string[] Installed() =>
     [
-        .. InstalledFiles.In(root).Select(entry =>
-            entry.StartsWith(RECORD + " ", StringComparison.Ordinal) ? $"{RECORD} {Record().Version}" : entry),
+        .. InstalledFiles.In(root).Select(entry => entry.Split(' ')[0] switch
+        {
+            RECORD => $"{RECORD} {Record().Version}",
+            FailedRelease.DIGEST_FILE => $"{FailedRelease.DIGEST_FILE} {InstalledDigest()}",
+            _ => entry,
+        }),
     ];
+
+    private string InstalledDigest() => File.ReadAllText(Path.Combine(root, VERSION_FOLDER, FailedRelease.DIGEST_FILE));
 
     public AssetVersion Record() => ReadRecord(Path.Combine(root, VERSION_FOLDER, RECORD));
 

@@ -11,7 +11,7 @@ public sealed class RegularFileTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
-    public void Only_a_plain_file_has_a_size_also_at_the_end_of_a_link()
+    public void Only_a_plain_file_has_a_size_also_at_the_end_of_a_link_unless_links_are_refused()
     {
         string Make(string name, Action<string> make)
         {
@@ -36,12 +36,17 @@ public sealed class RegularFileTests : IDisposable
             (Make("to pipe", path => File.CreateSymbolicLink(path, pipe)), null),
             (Make("to a device", path => File.CreateSymbolicLink(path, "/dev/zero")), null),
             (Make("to itself", path => File.CreateSymbolicLink(path, "to itself")), null),
+            (Make("to nowhere", path => File.CreateSymbolicLink(path, "missing")), null),
             (Path.Combine(folder.FullName, "missing"), null),
             (Path.Combine(plain, "below a file"), null),
         ];
 
         foreach (var (path, size) in cases)
+        {
             Assert.True(RegularFile.SizeOf(path) == size, $"{Path.GetFileName(path)}: {RegularFile.SizeOf(path)}");
+            bool isLink = new FileInfo(path).LinkTarget is not null;
+            Assert.True(RegularFile.SizeOf(path, followsLink: false) == (isLink ? null : size), Path.GetFileName(path));
+        }
         Assert.True(RegularFile.IsWithin(plain, 4));
         Assert.False(RegularFile.IsWithin(plain, 3));
     }

@@ -25,15 +25,23 @@ internal sealed class AccountStore
     /// </exception>
     public AccountStore(string folder)
     {
+        path = Path.Combine(MakeFolder(folder), "accounts.json");
+        contents = Read(path);
+    }
+
+    /// <summary>Makes the folder of the accounts if it is missing.</summary>
+    /// <returns>Its full path.</returns>
+    /// <exception cref="InvalidDataException">The folder cannot be written; the message names it.</exception>
+    public static string MakeFolder(string folder)
+    {
         try
         {
-            path = Path.Combine(folder.CreateWritableDir(), "accounts.json");
+            return folder.CreateWritableDir();
         }
         catch (IOException error)
         {
             throw new InvalidDataException(error.Message, error);
         }
-        contents = Read(path);
     }
 
     public IReadOnlyList<Account> Accounts => contents.Accounts;
@@ -47,6 +55,20 @@ internal sealed class AccountStore
         Save(contents with { Accounts = [.. Accounts, account] });
         return account;
     }
+
+    /// <summary>Puts the account in the place of the one of the same id.</summary>
+    public Account Replace(Account account)
+    {
+        Save(contents with
+        {
+            Accounts = contents.Accounts.ConvertAll(other => other.Uid == account.Uid ? account : other),
+        });
+        return account;
+    }
+
+    /// <summary>Whether the device made the last login of the account of this id.</summary>
+    public bool IsLoggedInOn(string loginId, string device) =>
+        contents.Accounts.Exists(account => account.Uid == loginId && account.IsLoggedInOn(device));
 
     /// <summary>Adds the role, or replaces the one of the same id.</summary>
     public Role Put(Role role)

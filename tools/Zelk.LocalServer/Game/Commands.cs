@@ -22,7 +22,7 @@ internal sealed class Commands(AccountStore store, LastRun lastRun, PackedFiles 
     // One request at a time, whatever its connection, so that no command has to think about threads.
     private readonly Lock gate = new();
 
-    public Reply Execute(Request request)
+    public Reply Execute(Request request, Connection connection)
     {
         lock (gate)
         {
@@ -33,8 +33,8 @@ internal sealed class Commands(AccountStore store, LastRun lastRun, PackedFiles 
                 NetProtocol.GET_SERVER => entry.GetServers(request),
                 NetProtocol.GET_CONFIG_INFO => entry.GetConfigs(),
                 NetProtocol.CREATE_GAME_PROFILE => players.Create(request),
-                NetProtocol.GET_GAME_PROFILE => players.LogIn(request),
-                _ => players.FindLoggedIn(request) is { } role ? Execute(request, role) : Status.NotLoggedIn,
+                NetProtocol.GET_GAME_PROFILE => players.LogIn(request, connection),
+                _ => players.FindLoggedIn(request, connection) is { } role ? Execute(request, role) : Status.NotLoggedIn,
             };
         }
     }

@@ -42,15 +42,30 @@ internal sealed class EntryCommands(AccountStore store, PackedFiles files, int p
         if (account?.Password?.Matches(password) == false)
             return Status.WrongPassword;
 
-        account ??= store.Add(
-            new Account(AccountStore.NewId(), type, name, type == PASSWORD_ACCOUNT ? PasswordHash.Of(password) : null));
+        account ??= store.Add(new Account(
+            AccountStore.NewId(),
+            type,
+            name,
+            type == PASSWORD_ACCOUNT ? PasswordHash.Of(password) : null,
+            request.Device));
+        // The device that logged in last takes the account over: its roles answer to it alone from now on.
+        if (account.Device != request.Device)
+            store.Replace(account with { Device = request.Device });
         return Json(("uid", account.Uid), ("state", IDENTITY_UNCHECKED));
     }
 
-    public Reply GetServers(Request request) => Json(
-        ("noticeList", List(Realm.Notices(request))),
-        ("roleList", List(store.Roles.Where(role => role.LoginId == request.Text("loginId")).Select(Describe))),
-        ("serverInfo", List([Realm.Zone(request, port)])));
+    /// <summary>The roles of an account go only to the device that logged it in last.</summary>
+    public Reply GetServers(Request request)
+    {
+        string loginId = request.Text("loginId");
+        if (loginId != "" && !store.IsLoggedInOn(loginId, request.Device))
+            return Status.NotLoggedIn;
+
+        return Json(
+            ("noticeList", List(Realm.Notices(request))),
+            ("roleList", List(store.Roles.Where(role => role.LoginId == loginId).Select(Describe))),
+            ("serverInfo", List([Realm.Zone(request, port)])));
+    }
 
     private static JsonValue Describe(Role role) => Json(
         ("gp_id_", role.GpId),

@@ -13,16 +13,17 @@ internal sealed class GameProtocol(ServerOptions options, Commands commands)
 {
     public void Serve(NetworkStream stream)
     {
+        var connection = new Connection();
         Span<byte> next = stackalloc byte[1];
         while (stream.Socket.Receive(next, SocketFlags.Peek) > 0)
-            Answer(stream);
+            Answer(stream, connection);
     }
 
-    private void Answer(NetworkStream stream)
+    private void Answer(NetworkStream stream, Connection connection)
     {
         var request = TcpRequest.Parser.ParseDelimitedFrom(stream);
         long now = options.Time.GetUtcNow().ToUnixTimeSeconds();
-        var (status, data) = Execute(request, now);
+        var (status, data) = Execute(request, connection, now);
         options.Log?.Invoke($"{request.Cmd}: {status}");
 
         new TcpResponse
@@ -35,7 +36,7 @@ internal sealed class GameProtocol(ServerOptions options, Commands commands)
         }.WriteDelimitedTo(stream);
     }
 
-    private Reply Execute(TcpRequest request, long now)
+    private Reply Execute(TcpRequest request, Connection connection, long now)
     {
         // The one frame without a signature.
         if (request.Cmd == NetProtocol.HEART)
@@ -48,7 +49,8 @@ internal sealed class GameProtocol(ServerOptions options, Commands commands)
                 return Status.BadSignature;
 
             var fields = json == "" ? JsonValue.Object() : JsonUtility.ToObject(json);
-            return commands.Execute(new Request(request.Cmd, request.GpId, request.Lang, fields, now));
+            return commands.Execute(
+                new Request(request.Cmd, request.GpId, request.Mac, request.Lang, fields, now), connection);
         }
         catch (Exception error) when (error
             is FormatException or InvalidDataException or JsonException or InvalidCastException or OverflowException)

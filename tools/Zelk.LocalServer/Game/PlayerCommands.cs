@@ -13,19 +13,30 @@ internal sealed class PlayerCommands(AccountStore store, LastRun lastRun)
 
     private const int MAX_NAME_LENGTH = 24;
 
-    // Logins are kept by role, not by connection, and across restarts: a client that reconnects does not log in again.
     private readonly HashSet<string> awaitingWelcome = [];
 
     public static Reply StartNewDay(Request request) => Json(("nextResetTime", NextMidnight(request)));
 
-    public Role? FindLoggedIn(Request request) => lastRun.HasLoggedIn(request.GpId) ? Find(request) : null;
+    /// <summary>The role that logged in on the connection, when the request speaks for it.</summary>
+    public Role? FindLoggedIn(Request request, Connection connection)
+    {
+        if (request.GpId == "")
+            return null;
+
+        // A client does not log in again when it reconnects, after a lost connection or a restart of the server; so a
+        // fresh connection goes on with the login of the device that made it, and with no other.
+        if (connection.GpId == "" && lastRun.HasLoggedIn(request.GpId, request.Device))
+            connection.GpId = request.GpId;
+        return connection.GpId == request.GpId ? FindOwn(request) : null;
+    }
 
     public Reply Create(Request request)
     {
-        // Any account id will do: a client may remember one that another local server gave it.
         var (loginId, areaId, name) = (request.Text("loginId"), request.Number("areaId"), request.Text("name").Trim());
         if (loginId == "" || !Realm.HasArea(areaId))
             return Status.BadRequest;
+        if (!store.IsLoggedInOn(loginId, request.Device))
+            return Status.NotLoggedIn;
 
         // A request that lost its reply is sent again, and must find the role that it made.
         var neighbours = store.Roles.Where(role => role.AreaId == areaId).ToList();
@@ -40,13 +51,16 @@ internal sealed class PlayerCommands(AccountStore store, LastRun lastRun)
         return Json(("gpId", store.Put(new Role(AccountStore.NewId(), loginId, (int)areaId, name, request.Now)).GpId));
     }
 
-    public Reply LogIn(Request request)
+    public Reply LogIn(Request request, Connection connection)
     {
         if (Find(request) is not { } role)
             return Status.UnknownRole;
+        if (!IsOwn(role, request))
+            return Status.NotLoggedIn;
 
         store.Put(role with { UpdateTime = request.Now });
-        lastRun.RememberLogin(role.GpId);
+        lastRun.RememberLogin(role.GpId, request.Device);
+        connection.GpId = role.GpId;
         awaitingWelcome.Add(role.GpId);
         return Status.Success;
     }
@@ -69,4 +83,10 @@ internal sealed class PlayerCommands(AccountStore store, LastRun lastRun)
         (request.Now / TimeSpan.SecondsPerDay + 1) * TimeSpan.SecondsPerDay;
 
     private Role? Find(Request request) => store.Roles.FirstOrDefault(role => role.GpId == request.GpId);
+
+    /// <summary>The role, while its account's last login is the request's device.</summary>
+    private Role? FindOwn(Request request) => Find(request) is { } role && IsOwn(role, request) ? role : null;
+
+    // Another device that logs in to the account takes it over, and a connection of the one before is let go.
+    private bool IsOwn(Role role, Request request) => store.IsLoggedInOn(role.LoginId, request.Device);
 }

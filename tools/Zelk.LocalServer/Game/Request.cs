@@ -3,8 +3,9 @@ using Zelk.Assets;
 namespace Zelk.LocalServer;
 
 /// <summary>A request whose signature has been checked.</summary>
+/// <param name="Device">The client's device id, the same on every connection of one client.</param>
 /// <param name="Now">The server clock in seconds.</param>
-internal sealed record Request(int Cmd, string GpId, string Lang, JsonValue Fields, long Now)
+internal sealed record Request(int Cmd, string GpId, string Device, string Lang, JsonValue Fields, long Now)
 {
     public string Text(string field) => JsonUtility.GetString(Fields, field);
 

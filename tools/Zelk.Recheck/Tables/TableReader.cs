@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
 using Battle.Server;
+using Zelk.Engine;
 
 namespace Zelk.Recheck;
 
@@ -56,9 +57,17 @@ internal sealed class TableReader(string folder)
 
     private Json Parse(string table)
     {
+        string path = Path.Join(folder, FileOf(table));
+        if (RegularFile.SizeOf(path) is null)
+        {
+            throw new InvalidDataException(Path.Exists(path)
+                ? $"{FileOf(table)} is not a plain file, which a table must be."
+                : $"{FileOf(table)} is missing from {Path.GetFullPath(folder)}.");
+        }
+
         try
         {
-            return JsonText.Parse(File.ReadAllText(Path.Join(folder, FileOf(table))));
+            return JsonText.Parse(File.ReadAllText(path));
         }
         catch (JsonException error)
         {

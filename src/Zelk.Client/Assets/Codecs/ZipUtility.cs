@@ -4,6 +4,7 @@ using System.IO;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
+using Zelk.Engine;
 
 namespace Zelk.Assets;
 
@@ -85,9 +86,12 @@ public static class ZipUtility
     public static void CreateZipFile(string filePath, string outputPath)
     {
         using var file = File.OpenRead(filePath);
-        using var archive = new ZipArchive(File.Create(outputPath), ZipArchiveMode.Create, false, Encoding.UTF8);
-        using var entry = archive.CreateEntry(Path.GetFileName(filePath), CompressionLevel.Optimal).Open();
-        file.CopyTo(entry);
+        AtomicFile.Write(outputPath, output =>
+        {
+            using var archive = new ZipArchive(output, ZipArchiveMode.Create, false, Encoding.UTF8);
+            using var entry = archive.CreateEntry(Path.GetFileName(filePath), CompressionLevel.Optimal).Open();
+            file.CopyTo(entry);
+        });
     }
 
     private static void CheckTextSize(long size)
@@ -107,7 +111,7 @@ public static class ZipUtility
             return "";
 
         using var source = entry.Open();
-        using var file = File.Create(target, WRITE_SIZE);
+        using var file = new PendingFile(target, WRITE_SIZE);
         using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
         uint checksum = 0;
         long written = 0;
@@ -117,12 +121,14 @@ public static class ZipUtility
             // The size in the archive may lie, and the digest could only tell once all is written.
             if ((written += count) > maxBytes)
                 throw new InvalidDataException($"The archive entry \"{entry.FullName}\" passes {maxBytes} bytes.");
-            file.Write(chunk[..count]);
+            file.Content.Write(chunk[..count]);
             digest.AppendData(chunk[..count]);
             checksum = Crc32.Append(checksum, chunk[..count]);
         }
         if (checksum != entry.Crc32)
             throw new InvalidDataException($"The archive entry \"{entry.FullName}\" is damaged.");
+        // On the disk before it is installed, or a power cut could install its name without its bytes.
+        file.Commit();
         return Md5Sum.ConvertBase16(digest.GetHashAndReset());
     }
 }

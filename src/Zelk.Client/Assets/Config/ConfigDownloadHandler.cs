@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Security.Cryptography;
+using Zelk.Engine;
 using Zelk.Engine.Http;
 using Zelk.Foundation;
 
@@ -16,6 +17,9 @@ internal sealed class ConfigDownloadHandler : DownloadHandler
     private readonly MemoryStream _memoryStream = new();
     private readonly IncrementalHash _hasher;
 
+    /// <summary>The new local copy, which takes the place of the old once it is complete.</summary>
+    private readonly PendingFile _copy;
+
     /// <summary>Takes plain bytes, and outside debug mode encrypts them on their way to the local copy.</summary>
     private readonly Stream _fileStream;
 
@@ -25,8 +29,8 @@ internal sealed class ConfigDownloadHandler : DownloadHandler
     {
         var store = ZelkDataManager.Instance;
         _filePath = store.GetConfigWritablePath(configId);
-        var file = File.Create(_filePath);
-        _fileStream = GameSettings.Instance.isDebugMode ? file : store.GetCryptic().Encrypt(file);
+        _copy = new PendingFile(_filePath);
+        _fileStream = GameSettings.Instance.isDebugMode ? _copy.Content : store.GetCryptic().Encrypt(_copy.Content);
         _hasher = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
     }
 
@@ -62,6 +66,8 @@ internal sealed class ConfigDownloadHandler : DownloadHandler
         ConfigData = _memoryStream.ToArray();
         MD5 = Md5Sum.ConvertBase16(_hasher.GetHashAndReset());
         Clear();
+        // Its digest is checked before it is used, so a copy that a power cut damaged is only fetched again.
+        _copy.Commit(isDurable: false);
     }
 
     public void Clear()
@@ -72,7 +78,7 @@ internal sealed class ConfigDownloadHandler : DownloadHandler
         _fileStream.Dispose();
     }
 
-    /// <summary>Closes the local copy and deletes it.</summary>
+    /// <summary>Closes the local copy and deletes it, and the one before it.</summary>
     public void Cancel()
     {
         try
@@ -82,6 +88,7 @@ internal sealed class ConfigDownloadHandler : DownloadHandler
         }
         finally
         {
+            _copy.Dispose();
             File.Delete(_filePath);
         }
     }

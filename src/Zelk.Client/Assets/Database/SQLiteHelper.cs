@@ -16,6 +16,9 @@ public sealed class SQLiteHelper
     private const string OR = " OR ";
     private const string ALL_COLUMNS = "*";
 
+    /// <summary>The database's file and the files that the engine keeps beside it.</summary>
+    private static readonly string[] companions = ["", "-journal", "-wal", "-shm"];
+
     private SqliteConnection? dbConnection;
     private SqliteCommand? dbCommand;
     private SQLiteReader? dataReader;
@@ -25,6 +28,9 @@ public sealed class SQLiteHelper
         DBName = dbName;
         try
         {
+            // The database is written where it stands, and so would be written through a link.
+            foreach (string companion in companions)
+                ZelkDataManager.ClearWay(PathOf(dbName) + companion);
             // A pooled connection would keep the file open after CloseConnection.
             var options = new SqliteConnectionStringBuilder { DataSource = PathOf(dbName), Pooling = false };
             dbConnection = new SqliteConnection(options.ConnectionString);

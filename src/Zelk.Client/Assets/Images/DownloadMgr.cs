@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.IO;
+using Zelk.Engine;
 using Zelk.Engine.Http;
 using Zelk.Engine.Rendering;
 using Zelk.Foundation;

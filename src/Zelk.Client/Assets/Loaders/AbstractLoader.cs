@@ -91,6 +91,7 @@ public abstract class AbstractLoader
         state._loaderRemoveCache.Clear();
         state.released.Clear();
         state._lastGCTime = SharedState.NEVER;
+        PackageDamage.Forget();
         GC.Collect();
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.IO;
+using Zelk.Engine.Packages;
 using Zelk.Engine.Scenes;
 using Zelk.Foundation;
 
@@ -52,21 +53,35 @@ public sealed class AssetFileLoader : AbstractLoader
         }
         else if (loaderMode == LoaderMode.Sync)
         {
-            OnFinish(package.Load(assetName));
+            OnFinish(Checked(package.Load(assetName), package, bundleName, assetName));
         }
         else
         {
             var loading = package.LoadInBackground(assetName);
             yield return loading;
-            OnFinish(loading.Result);
+            OnFinish(Checked(loading.Result, package, bundleName, assetName));
         }
+    }
+
+    /// <remarks>
+    /// The packer leads a path only to a package that holds its asset, and an update installs no mapping that does not
+    /// fit its packages: what the package does not serve, it has lost.
+    /// </remarks>
+    private static Asset? Checked(Asset? asset, Package package, string bundleName, string assetName)
+    {
+        if (asset is null)
+            PackageDamage.Report(bundleName, package.Damage ?? $"it has lost {assetName}");
+        return asset;
     }
 
     /// <param name="bundleName">As the mapping names it: its loader keeps it in lower case.</param>
     private void GiveUp(AssetBundleLoader bundleLoader, string bundleName)
     {
         if (bundleLoader.IsCompleted)
+        {
             ZelkDebug.LogError("[AssetFileLoader]Load BundleLoader Failed(Error) when Finished: " + bundleName);
+            PackageDamage.Report(bundleName, "it does not open");
+        }
         else
             LeaveCache(); // Nothing is wrong with the asset, so whoever asks next deserves a fresh load.
 

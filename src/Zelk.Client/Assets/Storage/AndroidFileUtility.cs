@@ -119,7 +119,7 @@ public static class AndroidFileUtility
         try
         {
             CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, bytes);
+            AtomicFile.Write(path, file => file.Write(bytes));
             return true;
         }
         catch (Exception error)

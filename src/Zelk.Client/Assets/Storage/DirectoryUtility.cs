@@ -22,8 +22,13 @@ public static class DirectoryUtility
             Directory.CreateDirectory(destination);
             foreach (string file in Directory.GetFiles(source))
             {
-                if (excluded?.Contains(Path.GetExtension(file)) != true)
-                    File.Copy(file, Target(file), overwrite);
+                if (excluded?.Contains(Path.GetExtension(file)) == true)
+                    continue;
+                // A copy over a file is a new one moved into place, so that it cannot write through a link there.
+                if (overwrite)
+                    AtomicFile.Copy(file, Target(file));
+                else
+                    File.Copy(file, Target(file));
             }
 
             bool isComplete = true;

@@ -27,6 +27,11 @@ public sealed class FolderClaim : IDisposable
     {
         folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         string path = Path.GetFullPath(file, folder);
+        string unusable = $"The folder {folder} cannot be claimed, as {path} cannot be opened: remove it.";
+        // Opening a link would make a file where it leads, which may be outside the folder.
+        if (new FileInfo(path).LinkTarget is not null)
+            throw new InvalidDataException(unusable);
+
         try
         {
             // The runtime locks a file that is opened for no sharing, by a lock that the system drops with the process.
@@ -40,8 +45,7 @@ public sealed class FolderClaim : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new InvalidDataException(
-                $"The folder {folder} cannot be claimed, as {path} cannot be opened: remove it.", error);
+            throw new InvalidDataException(unusable, error);
         }
     }
 

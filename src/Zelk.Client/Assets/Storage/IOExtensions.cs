@@ -34,7 +34,7 @@ public static class IOExtensions
         {
             throw DiskSpace.IsFull(error)
                 ? FullDisk(folder, error)
-                : new IOException($"The folder {folder} cannot be made: {error.Message}", error);
+                : new IOException($"The folder {folder} cannot be made: {WhyNot(folder, error)}", error);
         }
 
         try
@@ -49,6 +49,21 @@ public static class IOExtensions
                 ? FullDisk(folder, error)
                 : new IOException($"The folder {folder} cannot be written to.", error);
         }
+    }
+
+    /// <summary>
+    /// What stands in the way of a folder, in the game's words: the runtime's speak of a part of the path that it could
+    /// not find, or of a file that already exists.
+    /// </summary>
+    private static string WhyNot(string folder, Exception error)
+    {
+        string? place = folder;
+        while (place is not null && !Path.Exists(place))
+            place = Path.GetDirectoryName(place);
+        return place is null ? error.Message
+            : !Directory.Exists(place) ? $"{place} is a file, not a folder."
+            : error is UnauthorizedAccessException ? $"{place} may not be written to."
+            : error.Message;
     }
 
     private static IOException FullDisk(string folder, Exception error) =>

@@ -141,8 +141,9 @@ public sealed class ZelkDataManager
     public string? LoadConfig(string fileName, out byte[]? data)
     {
         string name = CONFIG_FOLDER + fileName;
-        // What stands in the place of a local copy and is none is moved away, so that the download can take its place.
-        if (!RelativePath.Climbs(name) && HoldsRecord(RecordPath(name, !IsDebugMode)))
+        // What stands in the place of a local copy and is none, a link too, is moved away, so that the download can
+        // take its place: the game writes its copies as files of their own.
+        if (!RelativePath.Climbs(name) && HoldsRecord(RecordPath(name, !IsDebugMode), followsLink: false))
         {
             var config = ReadFile(name, needDecrypt: true, ReadAndDigest);
             data = config?.Bytes;
@@ -303,13 +304,22 @@ public sealed class ZelkDataManager
         }
     }
 
+    /// <summary>Sets aside whatever stands at the path and is no plain file of its own, a link included.</summary>
+    /// <remarks>For files that are written where they stand, and so would be written through a link.</remarks>
+    internal static void ClearWay(string full)
+    {
+        if (RegularFile.SizeOf(full, followsLink: false) is null && Path.Exists(full))
+            MoveAside(full);
+    }
+
     /// <summary>
     /// Whether a plain file of a size that the store could have written stands there. Anything else is set aside
     /// unopened, as a damaged record is: a pipe would wait for a writer for ever, and a device would never end.
     /// </summary>
-    private static bool HoldsRecord(string full)
+    /// <param name="followsLink">False: a link is set aside too, wherever it leads.</param>
+    private static bool HoldsRecord(string full, bool followsLink = true)
     {
-        if (RegularFile.IsWithin(full, largestRecord))
+        if (RegularFile.SizeOf(full, followsLink) <= largestRecord)
             return true;
         if (Path.Exists(full))
             MoveAside(full);

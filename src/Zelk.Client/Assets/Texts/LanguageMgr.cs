@@ -47,6 +47,8 @@ public sealed class LanguageMgr : Singleton<LanguageMgr>
         _dataDict.Clear();
         _typeDataDict.Clear();
         var ids = ConfigFileMgr.Instance.GetFiles($"{CONFIG_FILE_NAME_PREFIX}_{_curLang}");
+        if (ids.Count == 0)
+            WarnNoTexts();
         foreach (string id in ids)
         {
             var request = ConfigFileMgr.Instance.Load(id);
@@ -63,6 +65,14 @@ public sealed class LanguageMgr : Singleton<LanguageMgr>
             progressCallback?.Invoke(ids.Count);
             yield return null;
         }
+    }
+
+    /// <summary>Whatever the log switch says: every screen then shows its keys, which say nothing of why.</summary>
+    private void WarnNoTexts()
+    {
+        var tables = ConfigFileMgr.Instance.GetFiles(CONFIG_FILE_NAME_PREFIX + "_");
+        Log.Warning($"[LanguageMgr] The server lists no texts for the language \"{_curLang}\", so its keys stand for "
+            + $"them. It lists {(tables.Count == 0 ? "no text tables" : string.Join(", ", tables))}.");
     }
 
     /// <summary>All the texts of a file, or null: a file that is faulty anywhere gives none of them.</summary>

@@ -1,4 +1,5 @@
 using System.IO;
+using Zelk.Engine;
 using Zelk.Engine.Http;
 
 namespace Zelk.Assets;
@@ -10,7 +11,7 @@ internal sealed class FileDownloadHandler : DownloadHandler
     private const int WRITE_SIZE = 64 << 10;
 
     private readonly string _filePath;
-    private readonly FileStream _fileStream;
+    private readonly PendingFile _archive;
     private readonly long _maxBytes;
     private long _written;
     private bool _isCancel;
@@ -21,7 +22,7 @@ internal sealed class FileDownloadHandler : DownloadHandler
         _filePath = filePath;
         _maxBytes = maxBytes;
         Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-        _fileStream = File.Create(filePath, WRITE_SIZE);
+        _archive = new PendingFile(filePath, WRITE_SIZE);
     }
 
     /// <summary>Whether the download was stopped for being longer than it may be.</summary>
@@ -34,16 +35,17 @@ internal sealed class FileDownloadHandler : DownloadHandler
         if (_isCancel)
             return true;
 
-        _fileStream.Write(data, 0, length);
+        _archive.Content.Write(data, 0, length);
         if ((_written += length) <= _maxBytes)
             return true;
 
         IsOverrun = true;
-        _fileStream.Dispose();
+        _archive.Commit(isDurable: false);
         return false;
     }
 
-    public override void CompleteContent() => _fileStream.Dispose();
+    /// <summary>Puts the archive in its place, where it is checked before anything of it is used.</summary>
+    public override void CompleteContent() => _archive.Commit(isDurable: false);
 
     /// <summary>Closes the file and deletes it.</summary>
     public void Cancel()
@@ -51,7 +53,7 @@ internal sealed class FileDownloadHandler : DownloadHandler
         _isCancel = true;
         try
         {
-            _fileStream.Dispose();
+            _archive.Dispose();
         }
         finally
         {

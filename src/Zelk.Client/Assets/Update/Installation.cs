@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Text;
+using Zelk.Engine;
 using static Zelk.Assets.ZelkDataManager;
 
 namespace Zelk.Assets;
@@ -27,7 +28,13 @@ internal sealed class Installation(string unzipFolder)
 
     public static string TargetOf(string file) => GetWritablePath(FolderOf(file) + file);
 
-    /// <summary>Installs these files of the unzip folder. If it throws, they are back there for another try.</summary>
+    /// <summary>Whether an installation can still be taken back: it has not been kept yet, or was cut off.</summary>
+    public static bool IsUnfinished => File.Exists(GetWritablePath(JOURNAL_FILE));
+
+    /// <summary>
+    /// Installs these files of the unzip folder, and keeps what they replace until <see cref="Keep"/>: the release
+    /// before them comes back if they cannot start. If it throws, they are back in the unzip folder for another try.
+    /// </summary>
     public void Run(IReadOnlyList<string> files)
     {
         UndoUnfinished();
@@ -46,13 +53,11 @@ internal sealed class Installation(string unzipFolder)
                 MoveIfPresent(TargetOf(file), replacedFolder + file);
                 File.Move(unzipFolder + file, TargetOf(file));
             }
-
-            // From this moment on, the new version is the installed one.
-            File.Delete(journal);
         }
-        finally
+        catch
         {
             DiskWork.Try(UndoUnfinished);
+            throw;
         }
     }
 
@@ -77,8 +82,11 @@ internal sealed class Installation(string unzipFolder)
         Instance.RemoveDirectory(REPLACED_FOLDER);
     }
 
-    /// <summary>Forgets an installation that cannot be taken back. What it moved stays where it lies.</summary>
-    public void Abandon()
+    /// <summary>
+    /// Forgets the installation: what it moved stays where it lies, as the installed release from this moment on, and
+    /// what it replaced goes.
+    /// </summary>
+    public void Keep()
     {
         if (File.Exists(journal))
             File.Delete(journal);

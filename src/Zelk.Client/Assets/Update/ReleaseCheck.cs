@@ -8,7 +8,8 @@ namespace Zelk.Assets;
 
 /// <summary>
 /// Makes sure that the game runs on one whole release: packages that fit their manifests, and downloads that are still
-/// what the publisher signed. The version record comes unsigned, so it can vouch for neither.
+/// what the publisher signed. A record on the disk is the client's own, and may have been written by an earlier
+/// client from a record that nobody signed.
 /// </summary>
 internal static class ReleaseCheck
 {
@@ -37,7 +38,7 @@ internal static class ReleaseCheck
 
     /// <summary>
     /// Each mapping lists a path once, and leads paths to the packages that its manifest lists and to each package's
-    /// assets, all of them and no others: the record vouches for the mapping, but not that it belongs to the release.
+    /// assets, all of them and no others: the record vouches for the mapping, but the mapping may still be a mistake.
     /// </summary>
     /// <param name="readMapping">The mapping of this name that the game will read.</param>
     /// <inheritdoc cref="RequireWhole"/>

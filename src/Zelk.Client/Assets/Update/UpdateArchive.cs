@@ -32,9 +32,9 @@ internal static class UpdateArchive
     private static UnpackResult Extract(string archive, string unzipFolder, AssetVersionInfo info)
     {
         string path = unzipFolder + info.File;
-        if (new FileInfo(archive).Length > info.MostZipBytes
+        if (new FileInfo(archive).Length > info.ZipSize
             || FirstEntryOf(archive) != info.File
-            || ZipUtility.UnzipFirstFileWithMD5(archive, unzipFolder, overWrite: true, info.MostUnzipBytes) != info.Md5)
+            || ZipUtility.UnzipFirstFileWithMD5(archive, unzipFolder, overWrite: true, info.UnzipSize) != info.Md5)
             return UnpackResult.Damaged;
 
         // The digest came over the same connection as the file, so it cannot vouch for code that will be run.
@@ -42,7 +42,6 @@ internal static class UpdateArchive
             && !PackageSignature.Verify(path, info.File, GameSettings.Instance.packagePublicKey))
             return UnpackResult.Unsigned;
 
-        AtomicFile.Flush(path);
         return UnpackResult.Verified;
     }
 

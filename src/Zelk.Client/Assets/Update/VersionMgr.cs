@@ -5,12 +5,15 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Runtime.CompilerServices;
+using System.Text;
 using LuaUI;
 using Zelk.Device;
 using Zelk.Engine;
 using Zelk.Engine.Http;
 using Zelk.Engine.Timing;
 using Zelk.Foundation;
+using Zelk.Login;
+using Zelk.Shell;
 using static Zelk.Assets.ZelkDataManager;
 
 namespace Zelk.Assets;
@@ -23,6 +26,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private const string RECORD_FILE = VERSION_FILE + NORMAL_EXT;
     private const string UPDATE_WINDOW = "Login/UpdateWnd";
     private const string CONFIRM_WINDOW = "Base/ConfirmWnd";
+    private const string NOTICE_WINDOW = "Base/NetConfirmWnd";
     private const int BUFFER_SIZE = 1024;
 
     private const string UPDATE_TIP = "version_update_confirm_tip";
@@ -33,6 +37,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private const string MISFIT_RETRY_TIP = "version_files_misfit_retry_tip";
     private const string INSTALL_RETRY_TIP = "version_files_install_retry_tip";
     private const string DISK_FULL_RETRY_TIP = "version_disk_full_retry_tip";
+    private const string FAILED_RELEASE_TIP = "version_release_failed_tip";
 
     private static readonly TimeSpan recordTimeout = TimeSpan.FromSeconds(30);
 
@@ -45,6 +50,9 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private LuaWnd? _updateWnd;
     private string _updateUrl = "";
     private Action? _completeCallback;
+
+    /// <summary>The digest of the record that the server last offered: with its version, it names a release.</summary>
+    private string _offeredDigest = "";
 
     public string version => _curVersion?.Version ?? "";
 
@@ -122,14 +130,27 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     public void GetNewVersionInfo() => KQCoroutine.DispatchService(FetchRecord());
 
     /// <summary>Asks the player before it downloads the files in which the server's record differs.</summary>
-    /// <exception cref="InvalidDataException">The record lists something other than a plain file name.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The record lists something other than a plain file name, or a size that no such file can have.
+    /// </exception>
     public void UpdateVersion(AssetVersion newRecord)
     {
         if (newRecord.Infos.FirstOrDefault(info => !RelativePath.IsFileName(info.File)) is { } hostile)
             throw new InvalidDataException($"The version record lists \"{hostile.File}\", which is no file name.");
+        if (newRecord.Infos.FirstOrDefault(info => !info.HasSizes) is { } unbounded)
+        {
+            throw new InvalidDataException($"The version record lists {unbounded.ZipSize} bytes for the archive of "
+                + $"{unbounded.File} and {unbounded.UnzipSize} for the file, which bound nothing.");
+        }
 
         var list = newRecord.Infos.Where(info => !Current.Lists(info)).ToList();
-        if (list.Count == 0)
+        bool hasFailed = list.Count > 0 && FailedRelease.IsOffered(newRecord.Version, _offeredDigest);
+        if (hasFailed)
+        {
+            Log.Warning($"[VersionMgr] The server offers release {newRecord.Version} again, which could not start "
+                + $"here: the game goes on with release {Current.Version}.");
+        }
+        if (list.Count == 0 || hasFailed)
         {
             CloseUpdateWnd();
             _completeCallback?.Invoke();
@@ -149,7 +170,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     internal void FallBackToBuiltIn(string reason)
     {
         // Each on its own: a journal that cannot be deleted must not keep the downloads.
-        bool isAbandoned = DiskWork.Try(new Installation(GetUnzipTempFolder()).Abandon);
+        bool isAbandoned = DiskWork.Try(new Installation(GetUnzipTempFolder()).Keep);
         bool isRemoved = DiskWork.Try(RemoveDownloads) && isAbandoned;
 
         // Whatever the log switch says: it explains why the update is offered again, or why the start may fail.
@@ -169,8 +190,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         }
         catch (Exception exception) when (HasDownloads)
         {
-            FallBackToBuiltIn($"the scripts could not start on them: {exception.Message}");
-            InPlaceReload.Run();
+            GiveWay($"the scripts could not start on them: {exception.Message}");
         }
     }
 
@@ -181,15 +201,78 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         if (open() || !HasDownloads)
             return;
 
-        FallBackToBuiltIn($"the window {window} does not open on them");
-        InPlaceReload.Run();
+        GiveWay($"the window {window} does not open on them");
         open();
+    }
+
+    /// <summary>
+    /// A window that cannot be made on downloads counts as scripts that cannot start on them, whichever window it is:
+    /// the player may not be able to go on, nor even to be asked for the update that would mend it.
+    /// </summary>
+    internal void OnWindowFailed(string window)
+    {
+        if (!HasDownloads || LuaModule.Instance.ENV is not { } scripts)
+            return;
+
+        // Not within the window's opening, which the reload would pull away from under it; once, however many fail.
+        Host.Current.Post(() =>
+        {
+            if (LuaModule.Instance.ENV != scripts || !HasDownloads)
+                return;
+
+            GiveWay($"the window {window} does not open on them");
+            // Whatever waited on the window went with the scripts: the player starts again from the start window.
+            if (GameMgr.Instance.isLogin)
+                GameMgr.Instance.Logout();
+            else if (LoginMgr.Instance.curState != LoginState.None)
+                LoginMgr.Instance.UpdateState(LoginState.Wait);
+        });
+    }
+
+    /// <summary>A release that has just been installed, and started, stays: the one before it is let go.</summary>
+    internal static void KeepInstalled() => DiskWork.Try(new Installation(GetUnzipTempFolder()).Keep);
+
+    /// <summary>
+    /// Takes the game off downloads on which its scripts or a window cannot start, back to the release before them:
+    /// the one that a new installation replaced, else the app's own. The player is told once, and the release is not
+    /// downloaded again until the server offers another.
+    /// </summary>
+    /// <param name="reason">Why the game cannot run on the downloads, for the log.</param>
+    internal void GiveWay(string reason)
+    {
+        var (failed, digest) = (Current.Version, FailedRelease.InstalledDigest());
+        if (!(Installation.IsUnfinished && TakeBack(reason)))
+            FallBackToBuiltIn(reason);
+        // Without its digest, the release could be told from a mended one only by its version.
+        if (digest.Length > 0)
+            DiskWork.Try(() => FailedRelease.Remember(failed, digest));
+
+        // The release taken back may fail in its turn, and then the app's own one is left.
+        StartOrFallBack(InPlaceReload.Run);
+        LuaUIMgr.Instance.OpenWindow(NOTICE_WINDOW, string.Format(
+            CultureInfo.InvariantCulture, Text(FAILED_RELEASE_TIP), failed, Current.Version));
     }
 
     public void SaveVersion()
     {
         if (_curVersion is not null)
             Store.WriteData(VERSION_FILE, _curVersion, VERSION_FOLDER_FORMAT, ZelkDataType.Protobuf, dontEncrypt: true);
+    }
+
+    /// <summary>Puts back what the unfinished installation replaced, and says so whatever the log switch.</summary>
+    private bool TakeBack(string reason)
+    {
+        if (!DiskWork.Try(new Installation(GetUnzipTempFolder()).UndoUnfinished))
+            return false;
+
+        // Folders that the installation made, and that nothing is left in, would pass for downloads.
+        if (!File.Exists(GetWritablePath(VERSION_FOLDER + RECORD_FILE)))
+            DiskWork.Try(RemoveDownloads);
+        _intactVersion = null;
+        _curVersion = LoadCurVersion();
+        Log.Warning($"[VersionMgr] The files just installed are taken back, as {reason}: the game runs on release "
+            + $"{_curVersion.Version} again.");
+        return true;
     }
 
     /// <summary>Whatever the log switch says: the release that one start downloads, the next removes.</summary>
@@ -230,12 +313,15 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     }
 
     /// <summary>Installs the listed files, and last of them the record that describes the result.</summary>
-    private static void MoveUnzipFiles(string unzipFolder, List<AssetVersionInfo> list, AssetVersion record)
+    private void MoveUnzipFiles(string unzipFolder, List<AssetVersionInfo> list, AssetVersion record)
     {
         var installation = new Installation(unzipFolder);
         installation.UndoUnfinished();
         Store.WriteDataProtobuf(unzipFolder + RECORD_FILE, record, dontEncrypt: true);
-        installation.Run([.. list.Select(info => info.File).Append(RECORD_FILE).Distinct()]);
+        AtomicFile.Write(
+            unzipFolder + FailedRelease.DIGEST_FILE, stream => stream.Write(Encoding.ASCII.GetBytes(_offeredDigest)));
+        installation.Run([.. list.Select(info => info.File).Append(RECORD_FILE).Append(FailedRelease.DIGEST_FILE)
+            .Distinct()]);
     }
 
     private IEnumerator FetchRecord()
@@ -247,7 +333,16 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         {
             if (request.Error is not null)
                 throw new IOException(request.Error);
-            UpdateVersion(AssetVersion.Parser.ParseFrom(request.Body));
+            // What does not read is no record at all, signed or not.
+            AssetVersion.Parser.ParseFrom(request.Body);
+            if (RecordSignature.Verify(request.Body, GameSettings.Instance.packagePublicKey) is not { } record)
+            {
+                ZelkDebug.LogWarning($"[VersionMgr] {RECORD_FILE} is not signed with the game's key.");
+                AskOrExit(Text(UNSIGNED_RETRY_TIP), confirm: GetNewVersionInfo);
+                yield break;
+            }
+            _offeredDigest = Md5Sum.Encode(request.Body);
+            UpdateVersion(AssetVersion.Parser.ParseFrom(record));
         }
         catch (Exception error)
         {
@@ -281,7 +376,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             progress.FinishFile(list[i]);
         }
 
-        // Each file is the publisher's, but the record that put them together is not.
+        // The publisher signed them together, but a release that does not fit would lock out even the update that
+        // mends it.
         if (!DiskWork.Try(() => RequireFit(unzipFolder)))
         {
             AskOrExit(Text(MISFIT_RETRY_TIP), confirm: GetNewVersionInfo);
@@ -295,6 +391,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         _curVersion = record;
         CloseUpdateWnd();
         StartOrFallBack(InPlaceReload.Run);
+        KeepInstalled();
         _completeCallback?.Invoke();
     }
 
@@ -311,7 +408,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         {
             FileDownloadHandler? handler = null;
             string? fullFolder = null;
-            if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive, info.MostZipBytes), out bool isFull))
+            if (DiskWork.Try(() => handler = new FileDownloadHandler(buffer, archive, info.ZipSize), out bool isFull))
             {
                 using var request = HttpRequest.Get(
                     _updateUrl + Uri.EscapeDataString(name), handler, idleTimeout: DownloadPatience.Silence);

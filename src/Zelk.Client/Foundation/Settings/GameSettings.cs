@@ -163,7 +163,14 @@ public sealed class GameSettings
         }
         catch (JsonException)
         {
-            throw new InvalidDataException($"The setting \"{setting.Name}\" must be of type {field.FieldType.Name}.");
+            throw new InvalidDataException($"The setting \"{setting.Name}\" must be {Expected(field.FieldType)}.");
         }
     }
+
+    /// <summary>The values that a field takes, in the words of a settings file rather than of the runtime.</summary>
+    private static string Expected(Type type) =>
+        type == typeof(bool) ? "true or false"
+        : type == typeof(int) ? "a whole number"
+        : type.IsEnum ? $"one of {string.Join(", ", Enum.GetNames(type))}"
+        : "a text in double quotes";
 }

@@ -10,6 +10,9 @@ internal static class NetDialogs
     private const string WINDOW = "Base/NetConfirmWnd";
     private const string FULL_FOLDER = "folder";
 
+    /// <summary>The built-in text of a status that has none of its own, with the status for {0}.</summary>
+    private const string UNKNOWN_STATUS = "net_sc_unknown";
+
     private static INetShell Shell => NetCenter.Instance.Shell;
 
     public static void Show(string message, Action onConfirm) => Shell.OpenWindow(WINDOW, message, onConfirm);
@@ -23,8 +26,15 @@ internal static class NetDialogs
     public static void ShowBuiltInStatus(INetResponse reply) =>
         Shell.OpenWindow(WINDOW, StatusText(BuiltInText(reply.Sc), reply));
 
-    public static void ShowLocalizedStatus(INetResponse reply) =>
-        Shell.OpenWindow(WINDOW, StatusText(Shell.GetLocalizedText($"sc_{reply.Sc}"), reply));
+    public static void ShowLocalizedStatus(INetResponse reply) => Shell.OpenWindow(WINDOW, LocalizedStatusText(reply));
+
+    /// <summary>The downloaded text of a refusal, else the built-in one, with the folder filled in.</summary>
+    public static string LocalizedStatusText(INetResponse reply)
+    {
+        string key = $"sc_{reply.Sc}";
+        string text = Shell.GetLocalizedText(key);
+        return StatusText(text == key ? BuiltInText(reply.Sc) : text, reply);
+    }
 
     /// <summary>The text of a refusal, with the folder filled in where a server says that it had no room.</summary>
     public static string StatusText(string text, INetResponse reply) =>
@@ -37,5 +47,12 @@ internal static class NetDialogs
             ? folder
             : null;
 
-    private static string BuiltInText(int status) => Shell.GetBuiltInText($"net_sc_{status}");
+    /// <summary>A status without a text of its own is told by its number, not by the key of the missing text.</summary>
+    private static string BuiltInText(int status)
+    {
+        string key = $"net_sc_{status}";
+        string text = Shell.GetBuiltInText(key);
+        return text != key ? text
+            : string.Format(CultureInfo.InvariantCulture, Shell.GetBuiltInText(UNKNOWN_STATUS), status);
+    }
 }

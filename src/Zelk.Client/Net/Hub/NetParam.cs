@@ -25,6 +25,8 @@ internal class NetParam(string host, int port) : INetParam
 
     public int DataTimeout => limits.DataTimeout;
 
+    public int MinDataRate => limits.MinDataRate;
+
     public int RetryCount => limits.RetryCount;
 
     public int HeartBeatInterval => limits.HeartBeatInterval;

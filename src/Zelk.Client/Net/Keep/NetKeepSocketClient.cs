@@ -8,6 +8,9 @@ internal abstract class NetKeepSocketClient(int channel, NetHandler handler, INe
 {
     private readonly TcpLink link = new(param);
 
+    /// <summary>The rate that a reply must keep up.</summary>
+    protected int MinDataRate { get; } = param.MinDataRate;
+
     protected sealed override void OnConnect() => OnConnected(link.Open(Closing));
 
     protected sealed override void Dispose() => link.Release();

@@ -10,7 +10,7 @@ internal sealed class NetKeepSocketProtobufClient(int channel, NetHandler handle
     private FrameWriter? outputStream;
 
     protected override void OnConnected(NetworkStream stream) =>
-        (inputStream, outputStream) = (new FrameReader(stream), new FrameWriter(stream));
+        (inputStream, outputStream) = (new FrameReader(stream, MinDataRate), new FrameWriter(stream));
 
     protected override void OnSend(INetRequest request) => outputStream!.Write((NetProtobufRequest)request);
 

@@ -7,6 +7,9 @@ internal abstract class NetShortSocketClient(NetHandler handler, INetShortParam 
 {
     private readonly TcpLink link = new(param);
 
+    /// <summary>The rate that a reply must keep up.</summary>
+    protected int MinDataRate { get; } = param.MinDataRate;
+
     protected sealed override void OnConnect() => OnConnected(link.Open());
 
     protected sealed override void Dispose() => link.Release();

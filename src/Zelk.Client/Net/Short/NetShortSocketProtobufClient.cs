@@ -10,7 +10,7 @@ internal sealed class NetShortSocketProtobufClient(NetHandler handler, INetShort
     private FrameWriter? outputStream;
 
     protected override void OnConnected(NetworkStream stream) =>
-        (inputStream, outputStream) = (new FrameReader(stream), new FrameWriter(stream));
+        (inputStream, outputStream) = (new FrameReader(stream, MinDataRate), new FrameWriter(stream));
 
     protected override INetResponse OnSend(INetRequest request)
     {

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Zelk.Assets;
 using Zelk.Scripting;
 using Zelk.Shell;
 
@@ -41,10 +42,18 @@ public sealed class LuaWnd : UIBase
         script.Set("self", this);
         injections.ForEach(injection => injection.ExportTo(script));
 
-        byte[] source = LuaModule.Instance.LoadScript(luaPath)
-            ?? throw new LuaException($"the script '{luaPath}' of the window {Name} was not found");
-        luaEnv.Run(source, luaPath, script);
-        script.Get<Action>("awake")?.Invoke();
+        try
+        {
+            byte[] source = LuaModule.Instance.LoadScript(luaPath)
+                ?? throw new LuaException($"the script '{luaPath}' of the window {Name} was not found");
+            luaEnv.Run(source, luaPath, script);
+            script.Get<Action>("awake")?.Invoke();
+        }
+        catch (Exception)
+        {
+            VersionMgr.Instance.OnWindowFailed(luaPath);
+            throw;
+        }
         hooks = new ScriptHooks(script);
     }
 

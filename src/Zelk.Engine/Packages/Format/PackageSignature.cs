@@ -23,11 +23,30 @@ public static class PackageSignature
     /// <summary>The content followed by its signature.</summary>
     public static byte[] Sign(string name, byte[] content, RSA key)
     {
-        byte[] digest = Digest(name, new MemoryStream(content), content.Length);
-        byte[] signature = key.SignHash(digest, HashAlgorithmName.SHA256, Padding);
+        byte[] signature = SignatureOf(name, content, key);
         Span<byte> length = stackalloc byte[sizeof(ushort)];
         BinaryPrimitives.WriteUInt16LittleEndian(length, (ushort)signature.Length);
         return [.. content, .. signature, .. length];
+    }
+
+    /// <summary>The signature alone, for content that carries it in a form of its own.</summary>
+    public static byte[] SignatureOf(string name, byte[] content, RSA key) =>
+        key.SignHash(Digest(name, new MemoryStream(content), content.Length), HashAlgorithmName.SHA256, Padding);
+
+    /// <summary>Whether the key's owner signed the content under this name. False for an unusable key.</summary>
+    public static bool Verify(string name, ReadOnlySpan<byte> content, ReadOnlySpan<byte> signature, string? publicKey)
+    {
+        try
+        {
+            using var key = ImportPublic(publicKey);
+            using var digest = BeginDigest(name);
+            digest.AppendData(content);
+            return key.VerifyHash(digest.GetHashAndReset(), signature, HashAlgorithmName.SHA256, Padding);
+        }
+        catch (Exception error) when (error is CryptographicException or FormatException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Whether the key's owner signed the file under this name. False for an unusable key.</summary>
@@ -35,8 +54,7 @@ public static class PackageSignature
     {
         try
         {
-            using var key = RSA.Create();
-            key.ImportSubjectPublicKeyInfo(Convert.FromBase64String(publicKey ?? ""), out _);
+            using var key = ImportPublic(publicKey);
             using var file = File.OpenRead(path);
             byte[] signature = ReadSignature(file);
             file.Position = 0;
@@ -46,6 +64,21 @@ public static class PackageSignature
         catch (Exception error) when (error is IOException or CryptographicException or FormatException)
         {
             return false;
+        }
+    }
+
+    private static RSA ImportPublic(string? publicKey)
+    {
+        var key = RSA.Create();
+        try
+        {
+            key.ImportSubjectPublicKeyInfo(Convert.FromBase64String(publicKey ?? ""), out _);
+            return key;
+        }
+        catch
+        {
+            key.Dispose();
+            throw;
         }
     }
 
@@ -60,8 +93,7 @@ public static class PackageSignature
 
     private static byte[] Digest(string name, Stream content, long length)
     {
-        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        digest.AppendData(Encoding.UTF8.GetBytes(name + '\0'));
+        using var digest = BeginDigest(name);
         byte[] buffer = new byte[CHUNK_SIZE];
         for (long left = length; left > 0; left -= buffer.Length)
         {
@@ -70,5 +102,12 @@ public static class PackageSignature
             digest.AppendData(chunk);
         }
         return digest.GetHashAndReset();
+    }
+
+    private static IncrementalHash BeginDigest(string name)
+    {
+        var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        digest.AppendData(Encoding.UTF8.GetBytes(name + '\0'));
+        return digest;
     }
 }

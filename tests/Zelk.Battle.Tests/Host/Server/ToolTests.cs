@@ -23,6 +23,7 @@ public sealed class ToolTests : RunnerTests
 
     [Theory]
     [InlineData(0, "}}]}}", "}}]", "JSON")]
+    [InlineData(0, "{\"mode\"", "g{\"mode\"", "The battle is not valid JSON at byte 1.")]
     [InlineData(0, "\"Story\"", "3", "must be one of")]
     [InlineData(0, "\"seedId\":1001", "\"seedId\":0", "seedId")]
     [InlineData(0, "\"level\":1", "\"level\":\"high\"", "high")]
@@ -45,6 +46,32 @@ public sealed class ToolTests : RunnerTests
 
         Assert.Contains(error, JsonText.Parse(lines[0]).Get("error").GetString());
         Assert.Equal((1, RESULTS[2]), (exitCode, lines[1]));
+    }
+
+    [Fact]
+    public void A_line_too_long_for_any_battle_is_refused_without_being_kept()
+    {
+        var (exitCode, lines, _) = RunTool($"{new string('0', 5 << 20)}\n{SAMPLES[2]}", "-");
+
+        Assert.Equal("The battle is longer than 4194304 characters, which none can be.",
+            JsonText.Parse(lines[0]).Get("error").GetString());
+        Assert.Equal((1, RESULTS[2]), (exitCode, lines[1]));
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "/dev/zero is not a plain file: name a file of battles, or - for standard input.")]
+    [InlineData("/", "/ is a folder: name a file of battles, or - for standard input.")]
+    [InlineData("/nonexistent.jsonl", "There is no file /nonexistent.jsonl.")]
+    [InlineData("--tables /nonexistent -",
+        "There is no folder /nonexistent: name that of the tables with --tables.")]
+    [InlineData("--tables / -", "Constants.json is missing from /.")]
+    [InlineData("--tables /dev -", "Constants.json is missing from /dev.")]
+    [InlineData("--jobs many -", "--jobs takes a whole number, not many.")]
+    public void What_is_no_file_of_battles_or_folder_of_tables_is_refused_in_one_line(string args, string error)
+    {
+        var (exitCode, _, errors) = RunTool(SAMPLES[0], args.Split(' '));
+
+        Assert.Equal((2, error), (exitCode, errors.TrimEnd()));
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using System;
+using System.Buffers.Binary;
 using System.Collections.Generic;
 using System.IO;
 using System.IO.Compression;
 using System.Linq;
+using System.Text;
 using Google.Protobuf;
 using Zelk.Assets;
 using Zelk.Engine;
@@ -19,9 +21,14 @@ public sealed class LoaderTests : IDisposable
 {
     private const string NOTE = "Docs/Note.txt";
     private const string WINDOW = "UI/Wnd.template";
+    private const int SLOT_SIZE = 16;
+    private const string LATER = "read later, when the package is open";
+    private const string LAST = "read last, in the background";
 
     private readonly TestContent content = new(
         ("art/" + NOTE, "main"),
+        ("art/Docs/Later.txt", LATER),
+        ("art/Docs/Last.txt", LAST),
         ("art/Icons/Star.svg", TestContent.Drawing(6, 4, attributes: """data-pivot="0 0" """)),
         ("templates/Parts/Icon.template", """{"SpriteRenderer": {"sprite": "Icons/Star.png"}}"""),
         ("templates/" + WINDOW, """{"children": [{"name": "Icon", "base": "Parts/Icon.template"}]}"""),
@@ -202,6 +209,56 @@ public sealed class LoaderTests : IDisposable
         Assert.EndsWith("Failed(Error) when Finished: art_docs", Assert.Single(host.Errors).Message);
     }
 
+    [Theory]
+    [InlineData("bytes flipped")]
+    [InlineData("keys flipped")]
+    [InlineData("cut short")]
+    [InlineData("deleted")]
+    public void A_package_harmed_while_the_game_runs_is_named_in_one_warning(string harm)
+    {
+        var opened = AssetFileLoader.Load(NOTE, null, LoaderMode.Sync);
+        Assert.Equal("main", TextOf(opened));
+        string path = AssetBundleLoader.GetBundlePath("art_docs");
+        byte[] bytes = File.ReadAllBytes(path);
+        int[] texts = [.. new[] { LATER, LAST }.Select(text => IndexOf(bytes, Encoding.UTF8.GetBytes(text)))];
+        if (harm == "bytes flipped")
+        {
+            foreach (int start in texts)
+                bytes[start] ^= 0xFF;
+            File.WriteAllBytes(path, bytes);
+        }
+        else if (harm == "keys flipped")
+        {
+            // The key of every slot, which no checksum covers: each entry then looks as if it were not there. The
+            // slots follow the package's name, which follows its count of slots and its checksum.
+            int name = IndexOf(bytes, Encoding.UTF8.GetBytes("art_docs"));
+            int slots = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(name - 2 * sizeof(int)));
+            for (int slot = 0; slot < slots; slot++)
+                bytes[name + "art_docs".Length + slot * SLOT_SIZE] ^= 0xFF;
+            File.WriteAllBytes(path, bytes);
+        }
+        else if (harm == "cut short")
+        {
+            File.WriteAllBytes(path, bytes[..texts.Min()]);
+        }
+        else
+        {
+            // A package that is open reads on from the file that it opened, so this one goes before it reopens.
+            opened.Release();
+            host.StepFor(50);
+            Assert.Empty(Package.AllOpen);
+            File.Delete(path);
+        }
+
+        var later = AssetFileLoader.Load("Docs/Later.txt", null, LoaderMode.Sync);
+        var last = AssetFileLoader.Load("Docs/Last.txt", null, LoaderMode.Async);
+        host.StepUntil(() => last.IsCompleted);
+
+        Assert.True(later.IsError && last.IsError);
+        var warning = Assert.Single(host.Entries, entry => entry.Level == LogLevel.Warning);
+        Assert.StartsWith("[AssetFileLoader] The package art_docs is damaged", warning.Message);
+    }
+
     [Fact]
     public void A_dependency_cycle_fails_the_load()
     {
@@ -251,6 +308,9 @@ public sealed class LoaderTests : IDisposable
     private static void InstallMapping(params ResourceMapping[] entries) => File.WriteAllBytes(
         ZelkDataManager.GetWritablePath("Version/").CreateDirIfNotExist() + "ResourceMappings.txt",
         new ResourceMappings { Mappings = { entries } }.ToByteArray());
+
+    private static int IndexOf(byte[] bytes, byte[] part) =>
+        Enumerable.Range(0, bytes.Length - part.Length).Single(start => bytes.AsSpan(start).StartsWith(part));
 
     private static string TextOf(AbstractLoader loader) => ((TextAsset)loader.ResultObj!).Text;
 

@@ -70,10 +70,13 @@ public sealed class ContentPackerTests
     {
         using var content = new TestContent(Sample);
         using var host = content.Start();
-        byte[] recordFile = File.ReadAllBytes(content.Output("server/update/Version.txt"));
+        byte[] served = File.ReadAllBytes(content.Output("server/update/Version.txt"));
+        byte[]? recordFile = RecordSignature.Verify(served, GameSettings.Instance.packagePublicKey);
         var record = AssetVersion.Parser.ParseFrom(recordFile);
 
         Assert.Equal(recordFile, BuiltIn.Load<TextAsset>("Version/Version")!.Bytes);
+        // A client that knows no signature reads the same record.
+        Assert.Equal(record.Infos, AssetVersion.Parser.ParseFrom(served).Infos);
         Assert.Equal("test", GameSettings.Instance.channel);
         Assert.Equal(
             ["art_ui", "luasrc", "sounds", "AssetBundles", "extra_art", "ExtraAssetBundles",

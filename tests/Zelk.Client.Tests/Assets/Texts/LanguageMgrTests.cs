@@ -56,6 +56,23 @@ public sealed class LanguageMgrTests
         Assert.Equal(["A", "b", "c"], TextsOf("a", "b", "c"));
     }
 
+    [Fact]
+    public void A_language_without_texts_keeps_the_keys_and_says_which_tables_there_are()
+    {
+        using var rig = new ConfigRig(
+            ("GameConfigLanguage_en", Table(("hi", 1, "Hello"))),
+            ("GameConfigLanguage_zh", Table(("hi", 1, "你好"))),
+            ("Skill", [1]));
+        LanguageMgr.Instance.SetLanguage(Language.Vietnamese);
+
+        Assert.Empty(LoadTexts(rig));
+
+        Assert.Equal("hi", LanguageMgr.GetText("hi"));
+        var warning = Assert.Single(rig.Host.Entries, entry => entry.Level == LogLevel.Warning);
+        Assert.Equal("[LanguageMgr] The server lists no texts for the language \"vn\", so its keys stand for them. It "
+            + "lists GameConfigLanguage_en, GameConfigLanguage_zh.", warning.Message);
+    }
+
     private static IEnumerable<string> TextsOf(params string?[] keys) => keys.Select(LanguageMgr.GetText);
 
     private static byte[] Table(params (string Key, int Type, string Text)[] texts) => new GameConfigLanguage

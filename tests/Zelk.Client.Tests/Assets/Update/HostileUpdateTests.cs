@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using System.Security.Cryptography;
 using Google.Protobuf;
 using Xunit.Abstractions;
 using Zelk.Assets;
@@ -41,10 +42,32 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
     /// <summary>A new release is published between the record and its files.</summary>
     private const string MOVED_ON = "the server moves on";
 
+    /// <summary>Two paths of one bare name in each other's packages, with the mapping's digest and sizes in the record.</summary>
+    private const string SWAPPED = "two paths of one name swapped";
+
+    /// <summary>Every file listed with sizes that once bounded nothing.</summary>
+    private const string NO_SIZES = "sizes of 0";
+
+    private const string NEGATIVE_SIZES = "sizes below 0";
+
+    /// <summary>The genuine record, but for its signature.</summary>
+    private const string UNSIGNED = "without a signature";
+
+    private const string DAMAGED_SIGNATURE = "with a damaged signature";
+
+    private const string OTHER_KEY = "signed with another key";
+
+    /// <summary>The two paths that the swap exchanges: a dialog and a form.</summary>
+    private const string DIALOG = "ui/base/confirmwnd.template";
+
+    private const string FORM = "ui/forms/confirmwnd.template";
+
     /// <summary>More retries than any case needs: the player would be asked for ever.</summary>
     private const int MOST_QUESTIONS = 6;
 
     private static readonly string[] files = [RECORD, MAPPING, EXTRA_MAPPING, MANIFEST, EXTRA_MANIFEST, SCRIPTS];
+
+    private static readonly string[] recordFaults = [NO_SIZES, NEGATIVE_SIZES, UNSIGNED, DAMAGED_SIGNATURE, OTHER_KEY];
 
     /// <summary>Each of these went wrong before it was mended.</summary>
     private static readonly (string File, string Fault)[] sample =
@@ -53,6 +76,8 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
         (MAPPING, OTHER_RELEASE),
         (SCRIPTS, DAMAGED),
         (RECORD, MOVED_ON),
+        (MAPPING, SWAPPED),
+        (RECORD, NO_SIZES),
     ];
 
     [Fact]
@@ -60,7 +85,7 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
     {
         var cases = Environment.GetEnvironmentVariable(VARIABLE) == FULL
             ? [.. files.SelectMany(file => new[] { DAMAGED, OTHER_RELEASE, WRONG }.Select(fault => (file, fault))),
-                (RECORD, MOVED_ON)]
+                (RECORD, MOVED_ON), (MAPPING, SWAPPED), .. recordFaults.Select(fault => (RECORD, fault))]
             : sample;
 
         List<string> rows = [], faults = [];
@@ -95,6 +120,10 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
         string outcome = $"asked {Listed(asked)}, runs {Release()}";
         if (!LoginMgr.Instance.HasStartWnd || asked.Count > MOST_QUESTIONS)
             return (outcome + ", with no start window or asking for ever", true);
+        int fetchedOnForgery = rig.Server.Asked.SkipWhile(name => name != RECORD).Skip(1)
+            .TakeWhile(name => name != RECORD).Count();
+        if (IsForgedRecord(file, fault) && fetchedOnForgery > 0)
+            return (outcome + $", after {fetchedOnForgery} downloads on a record that its publisher did not sign", true);
 
         rig.Restart();
         LoginMgr.Instance.ShowStartWnd();
@@ -115,6 +144,11 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>Whether the fault serves a record other than one that the publisher signed.</summary>
+    private static bool IsForgedRecord(string file, string fault) => file == RECORD
+        ? fault is not (OTHER_RELEASE or MOVED_ON)
+        : fault is OTHER_RELEASE or WRONG or SWAPPED;
+
     private static string Listed(List<string> questions) =>
         questions.Count == 0 ? "nothing" : string.Join(", ", questions);
 
@@ -123,6 +157,7 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
     {
         rig.Content.Write($"art/Notes/{version}.txt", version);
         rig.Content.Write($"extra/art/Extras/{version}.txt", version);
+        rig.Content.Write("templates/UI/Forms/ConfirmWnd.template", """{ "Panel": {} }""");
         rig.Publish(version);
         return files.ToDictionary(file => file, file => rig.Published(Served(file)));
     }
@@ -157,6 +192,26 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
                 rig.Faults[Served(file)] = new(ZipListed(record.InfoDic[file], WrongFile(rig, file)));
                 rig.Faults[RECORD] = new(record.ToByteArray());
                 return;
+            case SWAPPED:
+                rig.Faults[Served(file)] = new(ZipListed(record.InfoDic[file], Swapped(rig, file)));
+                rig.Faults[RECORD] = new(record.ToByteArray());
+                return;
+            case NO_SIZES or NEGATIVE_SIZES:
+                foreach (var info in record.Infos)
+                    (info.ZipSize, info.UnzipSize) = fault == NO_SIZES ? (0, 0) : (-1, -1);
+                rig.Faults[RECORD] = new(record.ToByteArray());
+                return;
+            case UNSIGNED:
+                rig.Faults[RECORD] = new(record.ToByteArray());
+                return;
+            case DAMAGED_SIGNATURE:
+                served[^8] ^= 1;
+                rig.Faults[RECORD] = new(served);
+                return;
+            case OTHER_KEY:
+                using (var strangersKey = RSA.Create(2048))
+                    rig.Faults[RECORD] = new(RecordSignature.Sign(record.ToByteArray(), strangersKey));
+                return;
         }
     }
 
@@ -180,6 +235,16 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
             _ => OTHER_PACKAGE,
         };
         return Unzip(rig.Published(Served(stranger)));
+    }
+
+    /// <summary>The mapping with the packages of the dialog and the form exchanged, which share a bare name.</summary>
+    private static byte[] Swapped(UpdateRig rig, string file)
+    {
+        var mapping = ResourceMappings.Parser.ParseFrom(Unzip(rig.Published(Served(file))));
+        var (dialog, form) = (mapping.Mappings.Single(entry => entry.Url == DIALOG),
+            mapping.Mappings.Single(entry => entry.Url == FORM));
+        (dialog.Bundle, form.Bundle) = (form.Bundle, dialog.Bundle);
+        return mapping.ToByteArray();
     }
 
     /// <summary>Checks for the update, and confirms every question, until the check calls back.</summary>

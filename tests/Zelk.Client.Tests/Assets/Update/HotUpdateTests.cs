@@ -3,6 +3,7 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Security.Cryptography;
+using System.Text;
 using Google.Protobuf;
 using LuaUI;
 using Zelk.Assets;
@@ -23,6 +24,7 @@ public sealed class HotUpdateTests : IDisposable
     private const string MAPPING = "ResourceMappings.txt";
     private const string START_WINDOW = "ui/login/startwnd.template";
     private const string START_TEMPLATE = "templates/UI/Login/StartWnd.template";
+    private const string CONFIRM_TEMPLATE = "templates/UI/Base/ConfirmWnd.template";
     private const string RECORD_RETRY = "version_file_get_retry_tip";
     private const string DOWNLOAD_RETRY = "version_file_download_retry_tip";
     private const string UNSIGNED_RETRY = "version_file_unsigned_retry_tip";
@@ -158,7 +160,7 @@ public sealed class HotUpdateTests : IDisposable
             byte[] forged = File.ReadAllBytes(rig.Content.Output(BuiltInPackage.FOLDER + "art_notes"));
             var record = rig.Offered;
             rig.Faults[SCRIPT_ARCHIVE] = new(ZipListed(record.InfoDic[SCRIPTS], forged));
-            rig.Faults[RECORD] = new(record.ToByteArray());
+            rig.Faults[RECORD] = new(rig.Signed(record));
         }
         rig.Check();
         rig.AwaitQuestion();
@@ -205,6 +207,7 @@ public sealed class HotUpdateTests : IDisposable
     [Theory]
     [InlineData("archive longer than listed")]
     [InlineData("file longer than listed")]
+    [InlineData("file listed as empty")]
     [InlineData("archive without end")]
     public void What_passes_its_listed_size_is_stopped_and_fails_as_a_wrong_digest(string fault)
     {
@@ -215,9 +218,11 @@ public sealed class HotUpdateTests : IDisposable
             scripts.ZipSize--;
         else if (fault == "file longer than listed")
             scripts.UnzipSize--;
+        else if (fault == "file listed as empty")
+            scripts.UnzipSize = 0;
         else
             rig.Faults[SCRIPT_ARCHIVE] = new([.. rig.Published(SCRIPT_ARCHIVE), .. new byte[ENDLESS_BYTES]]);
-        rig.Faults[RECORD] = new(record.ToByteArray());
+        rig.Faults[RECORD] = new(rig.Signed(record));
         ZelkDebug.EnableDebug = true;
 
         rig.Check();
@@ -233,18 +238,38 @@ public sealed class HotUpdateTests : IDisposable
             report => Assert.InRange(int.Parse(report["unzip at ".Length..], CultureInfo.InvariantCulture), 0, 100));
     }
 
-    [Fact]
-    public void A_record_that_lists_no_sizes_bounds_nothing()
+    [Theory]
+    [InlineData("no signature")]
+    [InlineData("a damaged signature")]
+    [InlineData("another key's signature")]
+    [InlineData("a signature before a field")]
+    [InlineData("a digest changed after signing")]
+    public void A_record_that_its_publisher_did_not_sign_is_refused_before_anything_downloads(string fault)
     {
         rig.Publish("2");
+        byte[] genuine = rig.Published(RECORD);
         var record = rig.Offered;
-        foreach (var info in record.Infos)
-            (info.ZipSize, info.UnzipSize) = (0, 0);
-        rig.Faults[RECORD] = new(record.ToByteArray());
+        using var strangersKey = RSA.Create(1024);
+        byte[] served = fault switch
+        {
+            "no signature" => record.ToByteArray(),
+            "a damaged signature" => [.. genuine[..^8], (byte)(genuine[^8] ^ 1), .. genuine[^7..]],
+            "another key's signature" => RecordSignature.Sign(record.ToByteArray(), strangersKey),
+            // A field after the signature is something that it does not cover.
+            "a signature before a field" => [.. genuine, .. new AssetVersion { Version = "3" }.ToByteArray()],
+            _ => Edited(genuine, record.InfoDic[SCRIPTS].Md5, Md5Sum.Encode("forged")),
+        };
+        rig.Faults[RECORD] = new(served);
+        ZelkDebug.EnableDebug = true;
 
         rig.Check();
-        rig.ConfirmAndFinish();
 
+        Assert.Equal(UNSIGNED_RETRY, rig.AwaitQuestion());
+        Assert.Equal([RECORD], rig.Server.Asked);
+        Assert.Contains(rig.Host.Entries, entry => entry.Message.Contains("Version.txt is not signed"));
+        Assert.Empty(Directory.GetFileSystemEntries(rig.Writable("")));
+        rig.Answer(yes: true);
+        rig.ConfirmAndFinish();
         Assert.Equal(("2", "2"), UpdateRig.Running);
     }
 
@@ -260,7 +285,7 @@ public sealed class HotUpdateTests : IDisposable
             : PackageSignature.Sign(SCRIPTS, [1, 2, 3], strangersKey);
         var record = rig.Offered;
         rig.Faults[SCRIPT_ARCHIVE] = new(ZipListed(record.InfoDic[SCRIPTS], forged));
-        rig.Faults[RECORD] = new(record.ToByteArray());
+        rig.Faults[RECORD] = new(rig.Signed(record));
 
         rig.Check();
         rig.Answer(yes: true);
@@ -278,7 +303,7 @@ public sealed class HotUpdateTests : IDisposable
         var mixture = rig.Offered;
         // The installed scripts beside the new manifest, which names other ones.
         mixture.InfoDic[SCRIPTS].Md5 = installed.InfoDic[SCRIPTS].Md5;
-        rig.Faults[RECORD] = new(mixture.ToByteArray());
+        rig.Faults[RECORD] = new(rig.Signed(mixture));
 
         rig.Check();
         rig.Answer(yes: true);
@@ -345,6 +370,8 @@ public sealed class HotUpdateTests : IDisposable
             record.InfoDic[MAPPING].Md5 = Md5Sum.Encode(mapping.ToByteArray());
             rig.Restart(() =>
             {
+                // An earlier client kept no digest of the record that it installed.
+                File.Delete(rig.Writable("Version/" + FailedRelease.DIGEST_FILE));
                 File.WriteAllBytes(rig.Writable("Version/" + MAPPING), mapping.ToByteArray());
                 File.WriteAllBytes(rig.Writable("Version/" + RECORD), record.ToByteArray());
             });
@@ -369,6 +396,62 @@ public sealed class HotUpdateTests : IDisposable
         Assert.True(LoginMgr.Instance.HasStartWnd);
     }
 
+    [Theory]
+    [InlineData("error('This release is broken.')")]
+    [InlineData("while true do end")]
+    public void A_release_whose_scripts_cannot_start_gives_way_to_the_one_before_it_and_is_not_taken_again(string end)
+    {
+        rig.UpdateTo("2");
+        string[] good = rig.Installed();
+        rig.Content.Write("art/Fresh/Added.txt", "new");
+        rig.Publish("3");
+        rig.Content.Write("scripts/main.lua", "release = '3'\n" + end);
+        rig.Content.PackUpdate("3");
+
+        rig.Check();
+        rig.ConfirmAndFinish();
+
+        Assert.Equal(("2", "2"), UpdateRig.Running);
+        Assert.Equal(good, rig.Installed());
+        rig.Host.StepUntil(() => LuaModule.Instance.Get<string>("notice") is not null);
+        Assert.Equal("3 failed, 2 runs.", LuaModule.Instance.Get<string>("notice"));
+        int asked = rig.Server.Requests;
+        rig.Check();
+        rig.Host.StepUntil(() => rig.IsDone);
+        rig.Restart();
+        rig.Check();
+        rig.Host.StepUntil(() => rig.IsDone);
+        Assert.Equal((asked + 2, ("2", "2")), (rig.Server.Requests, UpdateRig.Running));
+        Assert.Equal(0, LuaModule.Instance.Get<int>("notices"));
+
+        rig.UpdateTo("3");
+        Assert.Equal(("3", "3"), UpdateRig.Running);
+    }
+
+    [Theory]
+    [InlineData("""{ "Panel": {} }""", "")]
+    [InlineData(null, "error('This window is broken.')")]
+    public void A_window_that_cannot_open_on_downloads_gives_way_as_scripts_that_fail(string? template, string end)
+    {
+        rig.UpdateTo("2");
+        if (template is not null)
+            rig.Content.Write(CONFIRM_TEMPLATE, template);
+        string script = rig.Content.Source("scripts/ConfirmWnd.lua");
+        rig.Content.Write("scripts/ConfirmWnd.lua", File.ReadAllText(script) + end);
+        rig.UpdateTo("3");
+
+        LuaUIMgr.Instance.OpenWindow("Base/ConfirmWnd", "Go on?");
+        rig.Host.StepUntil(() => LuaModule.Instance.Get<string>("notice") is not null);
+
+        Assert.Equal(("1", "1"), UpdateRig.Running);
+        Assert.Empty(rig.Installed());
+        Assert.Equal(1, LuaModule.Instance.Get<int>("notices"));
+        Assert.Equal("3 failed, 1 runs.", LuaModule.Instance.Get<string>("notice"));
+        rig.Check();
+        rig.Host.StepUntil(() => rig.IsDone);
+        Assert.Equal(("1", "1"), UpdateRig.Running);
+    }
+
     [Fact]
     public void A_start_window_that_waits_for_its_template_does_not_cost_the_downloads()
     {
@@ -387,12 +470,16 @@ public sealed class HotUpdateTests : IDisposable
     {
         rig.Publish("2");
         string[] hostileNames = ["../../Data/ZelkAccount", "/etc/x", "sub/luasrc", @"..\x", "C:x", "..", "", "a\nb"];
+        // Sizes that would bound nothing, in every file, or in one whose archive cannot be empty.
+        (long Zip, long Unzip)[] unbounded = [(0, 0), (0, 1), (-1, 1), (1, -1), (long.MinValue, long.MinValue)];
+        var records = hostileNames.Select(name => new AssetVersionInfo { File = name, ZipSize = 1 })
+            .Select(info => new AssetVersion { Infos = { info } })
+            .Concat(unbounded.Select(sizes => Sized(rig.Offered, sizes)));
         Reply[] faults =
         [
             Reply.NotFound,
             new([0xFF, 0xFF]),
-            .. hostileNames.Select(name =>
-                new Reply(new AssetVersion { Infos = { new AssetVersionInfo { File = name } } }.ToByteArray())),
+            .. records.Select(record => new Reply(rig.Signed(record))),
         ];
 
         foreach (var fault in faults)
@@ -438,6 +525,22 @@ public sealed class HotUpdateTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
+    private static AssetVersion Sized(AssetVersion record, (long Zip, long Unzip) sizes)
+    {
+        var scripts = record.InfoDic[SCRIPTS];
+        foreach (var info in sizes == (0, 0) ? record.Infos : [scripts])
+            (info.ZipSize, info.UnzipSize) = sizes;
+        return record;
+    }
+
+    /// <summary>The bytes with one text replaced by another of the same length.</summary>
+    private static byte[] Edited(byte[] bytes, string text, string replacement)
+    {
+        string latin = Encoding.Latin1.GetString(bytes);
+        Assert.Contains(text, latin);
+        return Encoding.Latin1.GetBytes(latin.Replace(text, replacement, StringComparison.Ordinal));
+    }
+
     private ResourceMappings PublishedMapping() =>
         ResourceMappings.Parser.ParseFrom(Unzip(rig.Published(MAPPING + ZipUtility.EXTENSION)));
 
@@ -446,6 +549,6 @@ public sealed class HotUpdateTests : IDisposable
     {
         var record = rig.Offered;
         rig.Faults[MAPPING + ZipUtility.EXTENSION] = new(ZipListed(record.InfoDic[MAPPING], mapping.ToByteArray()));
-        rig.Faults[RECORD] = new(record.ToByteArray());
+        rig.Faults[RECORD] = new(rig.Signed(record));
     }
 }

@@ -24,7 +24,9 @@ public sealed class InstallationTests
     {
         using var host = Prepared();
 
-        new Installation(GetUnzipTempFolder()).Run(files);
+        var installation = new Installation(GetUnzipTempFolder());
+        installation.Run(files);
+        installation.Keep();
 
         Assert.Equal(
             ["AssetBundle/added new", "AssetBundle/changed new", "AssetBundle/kept old", "Temp/Unzip/stray new",

@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Concurrent;
 using System.IO;
+using System.Security.Cryptography;
+using Google.Protobuf;
 using Zelk.Assets;
 using Zelk.Device;
 using Zelk.Engine;
@@ -34,6 +36,8 @@ internal sealed class UpdateRig : IDisposable
         function onClose() report('close') end
         """;
 
+    private const string NOTICE_SCRIPT = "function onOpen(text) _G.notices = (notices or 0) + 1; _G.notice = text end";
+
     private readonly ConcurrentQueue<string> reports = new();
 
     public UpdateRig(string version = "1")
@@ -43,12 +47,14 @@ internal sealed class UpdateRig : IDisposable
             <Texts>
               <Item Key="version_update_confirm_tip" Value="Download {0:0.0} MB?" />
               <Item Key="version_disk_full_retry_tip" Value="No room in {0}." />
+              <Item Key="version_release_failed_tip" Value="{0} failed, {1} runs." />
             </Texts>
             """);
         Content.Write("templates/UI/Base/BlockWnd.template", """{ "Panel": {} }""");
         WriteWindow("Base", "ConfirmWnd", CONFIRM_SCRIPT);
         WriteWindow("Login", "UpdateWnd", UPDATE_SCRIPT);
         WriteWindow("Login", "StartWnd", "");
+        WriteWindow("Base", "NetConfirmWnd", NOTICE_SCRIPT);
         WriteRelease(version);
         Content.Pack();
 
@@ -70,7 +76,15 @@ internal sealed class UpdateRig : IDisposable
 
     public bool IsDone { get; private set; }
 
-    public AssetVersion Offered => AssetVersion.Parser.ParseFrom(Published("Version.txt"));
+    /// <summary>The record that the server offers, without its signature: a change to it needs another.</summary>
+    public AssetVersion Offered
+    {
+        get
+        {
+            var record = AssetVersion.Parser.ParseFrom(Published("Version.txt"));
+            return new AssetVersion { Version = record.Version, Infos = { record.Infos } };
+        }
+    }
 
     /// <summary>The releases that the running script and an asset of another package belong to.</summary>
     public static (string? Script, string? Asset) Running =>
@@ -78,6 +92,14 @@ internal sealed class UpdateRig : IDisposable
 
     public static string? ReadAsset(string path) =>
         (AssetFileLoader.Load(path, null, LoaderMode.Sync).ResultObj as TextAsset)?.Text;
+
+    /// <summary>The record as its publisher would serve it.</summary>
+    public byte[] Signed(AssetVersion record)
+    {
+        using var key = RSA.Create();
+        key.ImportFromPem(File.ReadAllText(Content.Options.KeyFile));
+        return RecordSignature.Sign(record.ToByteArray(), key);
+    }
 
     public string Writable(string path) => Content.Output($"../data/{path}");
 

@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using Google.Protobuf;
 using Zelk.Assets;
 using Zelk.Engine;
 
@@ -54,7 +53,7 @@ public sealed class VersionChoiceTests
         rig.Publish("2");
         var record = rig.Offered;
         record.Version = " 2";
-        rig.Faults["Version.txt"] = new(record.ToByteArray());
+        rig.Faults["Version.txt"] = new(rig.Signed(record));
         rig.Check();
         rig.ConfirmAndFinish();
 

@@ -89,6 +89,25 @@ public sealed class ForeignServerTests : IDisposable
         Assert.Equal(NativeMgr.Instance.GetText(text), game.Text("Message"));
     }
 
+    [Theory]
+    [InlineData("", "The server refused the request (status -42).")]
+    [InlineData(""" "language": "Chinese" """, "服务器拒绝了该请求（状态码 -42）。")]
+    public void A_refusal_whose_status_has_no_text_is_told_by_its_number(string settings, string text)
+    {
+        server.AnswerOnce(GET_GAME_PROFILE, status: -42);
+        using var game = server.StartGame(settings);
+
+        game.Host.StepUntil(() =>
+        {
+            if (game.Window(NET_DIALOG) is not null)
+                return true;
+            game.Press(Key.Enter);
+            return false;
+        });
+
+        Assert.Equal(text, game.Text("Message"));
+    }
+
     [Fact]
     public void Without_text_tables_the_screens_show_their_keys()
     {

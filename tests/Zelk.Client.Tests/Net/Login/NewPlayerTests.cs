@@ -1,11 +1,16 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Net.Sockets;
+using Google.Protobuf;
 using LuaUI;
 using Zelk.Accounts;
+using Zelk.Assets;
 using Zelk.Engine.Input;
 using Zelk.Engine.Widgets;
+using Zelk.Foundation;
 using Zelk.Login;
+using Zelk.Net;
 using Zelk.SDK;
 using Zelk.Servers;
 using Zelk.Shell;
@@ -84,6 +89,35 @@ public sealed class NewPlayerTests : IDisposable
         again.Await(LoginState.Wait);
         Assert.Equal(id, AccountMgr.Instance.loginId);
         Assert.Empty(again.Host.Errors);
+    }
+
+    [Fact]
+    public void Another_device_that_signs_in_takes_the_account_over_until_this_one_signs_in_again()
+    {
+        const string LOGIN_LOST = "Your session has ended. Please log in again.";
+        string name;
+        using (var game = new GameRig(dataFolder: data))
+        {
+            game.AwaitWindow(ACCOUNT_WINDOW);
+            string account = game.Get<InputField>("Frame/Account").Value;
+            SignIn(game, PASSWORD);
+            game.LogIn();
+            name = game.Text("PlayerName");
+            SignInElsewhere(game.Server!.Port, account);
+
+            SocketIOManager.Instance.Send(new SocketIOCommand(NetProtocol.SYNC_TIME, null, null));
+            game.AwaitWindow(NET_DIALOG);
+            Assert.Equal(LOGIN_LOST, game.Text("Message"));
+        }
+
+        // The account is still remembered here, and the server list is refused to it.
+        using var again = new GameRig(dataFolder: data);
+        again.AwaitWindow(NET_DIALOG);
+        Assert.Equal(LOGIN_LOST, again.Text("Message"));
+        again.Press(Key.Enter);
+        SignIn(again, PASSWORD);
+        again.LogIn();
+        Assert.Equal(name, again.Text("PlayerName"));
     }
 
     [Fact]
@@ -182,6 +216,21 @@ public sealed class NewPlayerTests : IDisposable
         Assert.Equal(LoginState.Wait, LoginMgr.Instance.curState);
         Assert.Single(LuaUIMgr.Instance.OpenWindows);
         Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>Signs the account of the login window in on a device other than the game's.</summary>
+    private static void SignInElsewhere(int port, string account)
+    {
+        string json = $$"""{"account":"{{account}}","accountType":100,"password":"{{PASSWORD}}"}""";
+        using var client = new TcpClient(NetRig.LOOPBACK, port);
+        new TcpRequest
+        {
+            Cmd = NetProtocol.ACCOUNT_LOGIN,
+            Mac = "another device",
+            Sign = Md5Sum.Encode($"{json}&{GameSettings.Instance.cryptSign}"),
+            Data = ZipUtility.Zip(json),
+        }.WriteDelimitedTo(client.GetStream());
+        Assert.Equal(0, TcpResponse.Parser.ParseDelimitedFrom(client.GetStream()).Sc);
     }
 
     private static void SignIn(GameRig game, string password)

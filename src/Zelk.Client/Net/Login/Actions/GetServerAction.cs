@@ -29,7 +29,7 @@ internal sealed class GetServerAction : StateAction
 
     private static bool GetServerFail(NetProtobufResponse reply)
     {
-        Enter(LoginState.ServerMaintain);
+        LoginMgr.Instance.UpdateState(LoginState.ServerMaintain, reply.Sc);
         return true;
     }
 

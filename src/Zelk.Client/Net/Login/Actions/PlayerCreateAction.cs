@@ -18,7 +18,7 @@ public sealed class PlayerCreateAction : StateAction
     /// <returns>True, as a failure callback does that has told the player.</returns>
     public bool CreateFail(NetProtobufResponse reply)
     {
-        NetDialogs.Show(NetDialogs.StatusText(LanguageMgr.GetText($"sc_{reply.Sc}"), reply), () =>
+        NetDialogs.Show(NetDialogs.LocalizedStatusText(reply), () =>
         {
             SocketIOManager.Instance.Close();
             Enter(LoginState.Wait);
