@@ -17,10 +17,10 @@ internal sealed class DamageExchange
     public const int MAX_PASSES = 256;
 
     /// <summary>
-    /// The hits and ticks of the buffs of one line that may give buffs in answer, as many as the longest line of any
-    /// recorded or tested battle takes. Such buffs often handle the same events as the one that gave them, and many
-    /// originals may each begin a line on one figure, so that the cost of a step grows with the square of the number
-    /// allowed.
+    /// The hits and ticks of the buffs of one line that may give buffs in answer: three times what the longest line of
+    /// the tested battles takes, and the recorded ones take less. Such buffs often handle the same events as the one
+    /// that gave them, and many originals may each begin a line on one figure, so that the cost of a step grows with
+    /// the square of the number allowed.
     /// </summary>
     public const int MAX_ANSWERS = 6;
 

@@ -178,6 +178,22 @@ public sealed class BuffKindTests
         Assert.Equal((false, true, (0, 0, 0)), (duel.isStunned, CanWalk(duel), duel.buffs));
     }
 
+    [Fact]
+    public void Damage_is_shared_for_as_long_as_another_figure_of_the_camp_holds_a_sharing_buff()
+    {
+        var share = Of(DmgShare);
+        var duel = Start(share);
+        duel.Give(duel.enemy, share).Give(duel.ally, share).Give(duel.ally, share).Step();
+        var allyBuffs = duel.ally.buffModule.ForeachBuff().ToList();
+
+        Assert.Equal(949, duel.Hurt(101).hp);
+        allyBuffs[0].Terminate(checkRelate: false);
+        Assert.Equal(898, duel.Hurt(101).hp);
+        allyBuffs[1].Terminate(checkRelate: false);
+        Assert.Equal(797, duel.Hurt(101).hp);
+        Assert.Equal(746, duel.Give(duel.ally, share).Step().Hurt(101).hp);
+    }
+
     [Theory]
     [InlineData(Pause)]
     [InlineData(ModelChg)]
