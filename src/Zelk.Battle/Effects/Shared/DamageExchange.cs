@@ -2,22 +2,22 @@ namespace Battle.Logic.Unit;
 
 /// <summary>
 /// Bounds what figures set off in answer to a damage. The damages that they pass on to the enemies nearby or send back
-/// to an attacker draw on one budget for everything that the original hit sets off, since a pass may reach several
-/// receivers: below a share of 1 such an exchange still branches into millions of damages before it dies down, and at
-/// 1 or more it never does. Buffs given in answer belong to the line of their original, a hit or a buff that no figure
-/// gave in answer; the original answers whenever it acts, while the buffs of its line answer at no more than a budget
-/// of their hits and ticks, since a buff whose own effect leads to its giving doubles every step.
+/// to an attacker draw on one budget for everything that the original damage or tick sets off, since a pass may reach
+/// several receivers: below a share of 1 such an exchange still branches into millions of damages before it dies down,
+/// and at 1 or more it never does. Buffs given in answer belong to the line of their original, a hit or a buff that no
+/// figure gave in answer; the original answers whenever it acts, while the buffs of its line answer at no more than a
+/// budget of their ticks, since a buff whose own effect leads to its giving doubles every step.
 /// </summary>
 internal sealed class DamageExchange
 {
     /// <summary>
-    /// The damages that one original hit may set off in all: many times what any recorded or tested battle sets off, so
+    /// The damages that one original damage or tick may set off in all: many times what any recorded or tested battle sets off, so
     /// that they all play as they did, and as many as a line of passes between two figures reached before.
     /// </summary>
     public const int MAX_PASSES = 256;
 
     /// <summary>
-    /// The hits and ticks of the buffs of one line that may give buffs in answer: three times what the longest line of
+    /// The ticks of the buffs of one line that may give buffs in answer: three times what the longest line of
     /// the tested battles takes, and the recorded ones take less. Such buffs often handle the same events as the one
     /// that gave them, and many originals may each begin a line on one figure, so that the cost of a step grows with
     /// the square of the number allowed.
@@ -30,7 +30,7 @@ internal sealed class DamageExchange
     private Buff? acting;
     private Line? line;
 
-    // Whether this hit or tick has drawn on its line: it gives to every figure that it names for one answer.
+    // Whether this tick has drawn on its line: it gives to every figure that it names for one answer.
     private bool hasAnswered;
 
     /// <summary>A figure begins to take a damage; the outermost of several begins a new budget.</summary>
@@ -49,7 +49,7 @@ internal sealed class DamageExchange
         return new Scope(this);
     }
 
-    /// <summary>Takes one pass from the budget of the hit that is being taken; false when none is left.</summary>
+    /// <summary>Takes one pass from the budget of the damage or tick under way; false when none is left.</summary>
     public bool TryPass()
     {
         if (passes == MAX_PASSES)
@@ -59,8 +59,8 @@ internal sealed class DamageExchange
     }
 
     /// <summary>
-    /// The line of a buff that is given in answer, or false when its line has answered as often as it may. A hit or a
-    /// tick of the line's buffs draws on the budget once; a buff given while nothing is being taken belongs to no line.
+    /// The line of a buff that is given in answer, or false when its line has answered as often as it may. A tick of the
+    /// line's buffs draws on the budget once; a buff given while nothing is being taken belongs to no line.
     /// </summary>
     public bool TryGive(out Line? givenLine)
     {
@@ -90,7 +90,7 @@ internal sealed class DamageExchange
     {
         public Buff? origin { get; } = origin;
 
-        /// <summary>How many hits and ticks of the line's buffs have given in answer.</summary>
+        /// <summary>How many ticks of the line's buffs have given in answer.</summary>
         public int answers { get; set; }
     }
 

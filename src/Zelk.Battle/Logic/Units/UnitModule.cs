@@ -12,7 +12,8 @@ internal sealed class UnitModule(Core core)
     private readonly Dictionary<int, FigureInfo> lastDeadMainFigure = [];
     private readonly Stack<FigureList> spareLists = new();
 
-    // How many figures of each camp are in the damage-sharing state.
+    // How many figures of each camp are in the damage-sharing state, never fewer: a figure of a world that was reset
+    // still counts until its buffs end, if they ever do.
     private readonly Dictionary<int, int> damageSharers = [];
 
     public Core core { get; } = core;
@@ -29,7 +30,6 @@ internal sealed class UnitModule(Core core)
     {
         figureUnits.Clear();
         skillUnits.Clear();
-        damageSharers.Clear();
         events.Clear();
         globalAttributes.Clear();
         lastDeadMainFigure.Clear();
@@ -44,7 +44,7 @@ internal sealed class UnitModule(Core core)
     /// <inheritdoc cref="Collection{T}.Foreach"/>
     public Collection<SkillUnit>.Walk ForeachSkillUnit() => skillUnits.Foreach();
 
-    /// <summary>How many figures of the camp are in the damage-sharing state.</summary>
+    /// <summary>At least as many as the figures of the camp that are in the damage-sharing state.</summary>
     public int CountDamageSharers(int camp) => damageSharers.GetValueOrDefault(camp);
 
     /// <summary>A figure of the camp comes into the damage-sharing state, or with a change of -1 leaves it.</summary>

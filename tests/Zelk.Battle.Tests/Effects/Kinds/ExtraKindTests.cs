@@ -193,19 +193,44 @@ public sealed class ExtraKindTests
         Assert.Equal(1 + 20, battle.log.Calls("OnBuffAdd").Length);
     }
 
+    /// <summary>
+    /// A buff of a line ticks, the hero dies of it, and its death gives a buff to each of its allies: one act, and so
+    /// one answer, however many it names.
+    /// </summary>
     [Fact]
-    public void A_death_in_a_line_gives_its_buff_to_every_ally_for_one_answer()
+    public void A_death_in_the_tick_of_a_buff_of_a_line_gives_its_buff_to_every_ally_for_one_answer()
     {
         var battle = new TestBattle();
         var mark = battle.Define(new TestBuff());
-        var hero = battle.Add(new() { extraEffects = [new TestExtraEffect(FriendBuffOnDead, mark)] });
+        var dot = battle.Define(new TestBuff(new TestBuffEffect(BuffEffectType.Damage, 100)));
+        var hero = battle.Add(new()
+        {
+            hp = 1,
+            extraEffects = [new TestExtraEffect(Immortal, dot) { count = 1 }, new TestExtraEffect(FriendBuffOnDead, mark)],
+        });
         for (var i = 0; i < 2 * DamageExchange.MAX_ANSWERS; i++)
             battle.Add(new());
         battle.Step();
 
-        hero.Damage(new(null, hero.hp));
+        hero.Damage(new(null, 10));
+        battle.Step();
 
-        Assert.Equal(2 * DamageExchange.MAX_ANSWERS, battle.log.Calls("OnBuffAdd").Length);
+        Assert.Equal((true, 1 + 2 * DamageExchange.MAX_ANSWERS), (hero.isDead, battle.log.Calls("OnBuffAdd").Length));
+    }
+
+    [Fact]
+    public void A_death_of_a_damage_that_passes_the_vetoes_by_gives_its_buffs_in_a_line()
+    {
+        var battle = new TestBattle();
+        var mark = battle.Define(new TestBuff());
+        var hero = battle.Add(new() { extraEffects = [new TestExtraEffect(FriendBuffOnDead, mark)] });
+        var ally = battle.Add(new());
+        battle.Step();
+
+        // As a skill's kill does.
+        hero.DamageDirectly(new(null, hero.hp));
+
+        Assert.NotNull(Assert.Single(ally.buffModule.ForeachBuff().ToList()).line);
     }
 
     private static Duel Start(ExtraEffectType kind, int[] param, int uses) =>
