@@ -11,16 +11,16 @@ namespace Battle.Logic.Unit;
 internal sealed class DamageExchange
 {
     /// <summary>
-    /// The damages that one original damage or tick may set off in all: many times what any recorded or tested battle sets off, so
-    /// that they all play as they did, and as many as a line of passes between two figures reached before.
+    /// The damages that one original damage or tick may set off in all: many times what any recorded or tested battle
+    /// sets off, so that they all play as they did, and as many as a line of passes between two figures reached before.
     /// </summary>
     public const int MAX_PASSES = 256;
 
     /// <summary>
-    /// The ticks of the buffs of one line that may give buffs in answer: three times what the longest line of
-    /// the tested battles takes, and the recorded ones take less. Such buffs often handle the same events as the one
-    /// that gave them, and many originals may each begin a line on one figure, so that the cost of a step grows with
-    /// the square of the number allowed.
+    /// The ticks of the buffs of one line that may give buffs in answer: three times what the longest line of the
+    /// tested battles takes, and the recorded ones take less. Such buffs often handle the same events as the one that
+    /// gave them, and many originals may each begin a line on one figure, so that the cost of a step grows with the
+    /// square of the number allowed.
     /// </summary>
     public const int MAX_ANSWERS = 6;
 
