@@ -90,8 +90,8 @@ internal sealed class Buff(BuffModule module, uint uid, BuffRecord config, Figur
         foreach (var effect in effects)
             effect.Terminate();
         module.Remove(this);
-        // The buff that follows goes on as this one: an original, or in its line, since a buff given in answer whose end
-        // brings back its giver would multiply too.
+        // The buff that follows goes on as this one: an original, or in its line, since a buff given in answer whose
+        // end brings back its giver would multiply too.
         if (checkRelate && config.relate > 0)
             module.Add(caster, config.relate, line: line?.origin == this ? null : line);
     }

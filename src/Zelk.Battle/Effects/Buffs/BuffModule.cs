@@ -30,14 +30,16 @@ internal sealed class BuffModule(FigureUnit unit)
         Add(caster, unit.core.data.GetBuff(id), context, line);
 
     /// <summary>
-    /// Adds a buff that a handler gives in answer to an event. One given while a damage is taken or a buff ticks belongs to
-    /// the line of that original, and is refused once the line has answered as often as it may.
+    /// Adds a buff that a handler gives in answer to an event. One given while a damage is taken or a buff ticks
+    /// belongs to the line of that original, and is refused once the line has answered as often as it may.
     /// </summary>
     public Buff? AddInAnswer(FigureUnit? caster, int id) =>
         unit.core.damageExchange.TryGive(out var line) ? Add(caster, id, line: line) : null;
 
     /// <summary>Answers the new buff, or the older one that absorbed it, or null when it was refused.</summary>
-    /// <param name="line">The line that a buff given in answer belongs to; an older buff that absorbs it keeps its own.</param>
+    /// <param name="line">
+    /// The line that a buff given in answer belongs to; an older buff that absorbs it keeps its own.
+    /// </param>
     public Buff? Add(
         FigureUnit? caster, BuffRecord? config, object? context = null, DamageExchange.Line? line = null,
         bool appointPos = false, float x = 0, float y = 0)

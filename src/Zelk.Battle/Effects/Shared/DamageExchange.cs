@@ -59,8 +59,8 @@ internal sealed class DamageExchange
     }
 
     /// <summary>
-    /// The line of a buff that is given in answer, or false when its line has answered as often as it may. A tick of the
-    /// line's buffs draws on the budget once; a buff given while nothing is being taken belongs to no line.
+    /// The line of a buff that is given in answer, or false when its line has answered as often as it may. A tick of
+    /// the line's buffs draws on the budget once; a buff given while nothing is being taken belongs to no line.
     /// </summary>
     public bool TryGive(out Line? givenLine)
     {

@@ -5,11 +5,12 @@ internal static class IndirectDamage
 {
     /// <summary>
     /// Sends a share of a damage back to its attacker; what was sent back is never sent back again, and every return
-    /// is a pass of the hit's exchange.
+    /// is a pass of the exchange under way.
     /// </summary>
     public static void Reflect(this FigureUnit figure, Damage damage, float ratio)
     {
-        if (CanReflect(damage) && (int)(ratio * damage.value) is var value and > 0 && figure.core.damageExchange.TryPass())
+        if (CanReflect(damage) && (int)(ratio * damage.value) is var value and > 0
+            && figure.core.damageExchange.TryPass())
             damage.attacker!.Damage(new Damage(figure, value, flag: Flag.NORMAL | Flag.DAMAGE_RETURN));
     }
 
@@ -31,8 +32,8 @@ internal static class IndirectDamage
     }
 
     /// <summary>
-    /// Passes a damage on to every enemy within a radius of the figure, each receiver a pass of the hit's exchange, until
-    /// the exchange has none left.
+    /// Passes a damage on to every enemy within a radius of the figure, each receiver a pass of the exchange under way,
+    /// until the exchange has none left.
     /// </summary>
     public static void PassOnToEnemiesAround(this FigureUnit figure, float sqrRadius, int value)
     {

@@ -153,8 +153,8 @@ public sealed class ExtraKindTests
     }
 
     /// <summary>
-    /// The hero survives each tick of either buff with one more of the first, whose end brings the second; were a second
-    /// that follows a given first to begin a line of its own, the buffs would grow with every step.
+    /// The hero survives each tick of either buff with one more of the first, whose end brings the second; were a
+    /// second that follows a given first to begin a line of its own, the buffs would grow with every step.
     /// </summary>
     [Fact]
     public void A_buff_that_follows_one_given_in_answer_goes_on_with_its_line()
@@ -206,7 +206,8 @@ public sealed class ExtraKindTests
         var hero = battle.Add(new()
         {
             hp = 1,
-            extraEffects = [new TestExtraEffect(Immortal, dot) { count = 1 }, new TestExtraEffect(FriendBuffOnDead, mark)],
+            extraEffects =
+                [new TestExtraEffect(Immortal, dot) { count = 1 }, new TestExtraEffect(FriendBuffOnDead, mark)],
         });
         for (var i = 0; i < 2 * DamageExchange.MAX_ANSWERS; i++)
             battle.Add(new());

@@ -132,9 +132,9 @@ public sealed class PassiveKindTests
     }
 
     /// <summary>
-    /// Camp 0 passes damage on at these shares, and so does camp 1 unless it sends a double of each damage back. None of
-    /// these exchanges dies down before its budget is spent; without the budget a share of 0.9 would pass millions of
-    /// damages before it did, and the others would never end.
+    /// Camp 0 passes damage on at these shares, and so does camp 1 unless it sends a double of each damage back. None
+    /// of these exchanges dies down before its budget is spent; without the budget a share of 0.9 would pass millions
+    /// of damages before it did, and the others would never end.
     /// </summary>
     [Theory]
     [InlineData(1, false, new[] { 1000 })]
