@@ -9,7 +9,8 @@ namespace Zelk.LocalServer;
 
 /// <summary>
 /// What a server in this folder took last time: its ports, and the roles that had logged in with the device of each
-/// login. A server that starts again takes them back, so that its clients find it where it was and go on where they were.
+/// login. A server that starts again takes them back, so that its clients find it where it was and go on where they
+/// were.
 /// </summary>
 /// <remarks>It is only a wish: a damaged, missing or unwritable record means fresh ports and fresh logins.</remarks>
 internal sealed class LastRun

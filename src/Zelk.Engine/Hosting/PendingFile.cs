@@ -20,7 +20,9 @@ public sealed class PendingFile : IDisposable
 
     /// <param name="path">Where the file belongs; its folder exists.</param>
     /// <param name="bufferSize">The runs in which the writes reach the system.</param>
-    /// <param name="mode">Who may read and write the new file, where the system has modes; the usual by default.</param>
+    /// <param name="mode">
+    /// Who may read and write the new file, where the system has modes; the usual by default.
+    /// </param>
     public PendingFile(string path, int bufferSize = DEFAULT_BUFFER, UnixFileMode? mode = null)
     {
         this.path = path;
@@ -47,8 +49,8 @@ public sealed class PendingFile : IDisposable
 
     /// <summary>Moves the file into its place, over whatever stands there.</summary>
     /// <param name="isDurable">
-    /// Flushes it to the disk first. A record needs it, or a power cut could keep the new name and lose the bytes behind
-    /// it; a download that is checked before use does not.
+    /// Flushes it to the disk first. A record needs it, or a power cut could keep the new name and lose the bytes
+    /// behind it; a download that is checked before use does not.
     /// </param>
     public void Commit(bool isDurable = true)
     {

@@ -31,7 +31,9 @@ public sealed class Package
 
     public string Name => file.Name;
 
-    /// <summary>Why an asset did not read, once the file has turned out to be damaged. An asset that it lacks is none.</summary>
+    /// <summary>
+    /// Why an asset did not read, once the file has turned out to be damaged. An asset that it lacks is none.
+    /// </summary>
     public string? Damage => file.Damage;
 
     /// <summary>Null when the file is missing or damaged, or no package begins at that byte.</summary>

@@ -57,7 +57,8 @@ public sealed class SampleBattleTests : IDisposable
     /// <summary>A client changed to fight with other figures than the tables give, and to report them.</summary>
     [Theory]
     [InlineData("monsters of 1 hit point", "for _, wave in ipairs(record.defends.monsterInfo) do each(wave, 1) end")]
-    [InlineData("heroes of a billion", "for _, team in ipairs(record.attacks.teamInfos) do each(team.roleInfo, 1e9) end")]
+    [InlineData("heroes of a billion",
+        "for _, team in ipairs(record.attacks.teamInfos) do each(team.roleInfo, 1e9) end")]
     [InlineData("a second knight for the mage", """
         for _, team in ipairs(record.attacks.teamInfos) do
             for _, role in ipairs(team.roleInfo) do

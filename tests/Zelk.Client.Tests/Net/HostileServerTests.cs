@@ -116,7 +116,8 @@ public sealed class HostileServerTests : IDisposable
         rig.Send(1, isShort);
         Assert.Equal("built-in net_connect_timeout", rig.AwaitDialog()[0]);
         Assert.Equal(2 + defaults.RetryCount, tries);
-        Assert.InRange(trickle.ElapsedMilliseconds, 3 * defaults.DataTimeout / SCALE, 3 * defaults.DataTimeout / SCALE + 1000);
+        var threeTries = 3 * defaults.DataTimeout / SCALE;
+        Assert.InRange(trickle.ElapsedMilliseconds, threeTries, threeTries + 1000);
     }
 
     [Theory]
@@ -187,7 +188,8 @@ public sealed class HostileServerTests : IDisposable
         var clock = Stopwatch.StartNew();
         for (int sent = 0; sent < bytes.Length;)
         {
-            int due = (int)Math.Min(bytes.Length, (clock.ElapsedMilliseconds + PACE_MILLISECONDS) * bytesPerSecond / 1000);
+            long soon = clock.ElapsedMilliseconds + PACE_MILLISECONDS;
+            int due = (int)Math.Min(bytes.Length, soon * bytesPerSecond / 1000);
             if (due > sent)
             {
                 stream.Write(bytes.AsSpan(sent, due - sent));

@@ -34,7 +34,9 @@ internal sealed class Commands(AccountStore store, LastRun lastRun, PackedFiles 
                 NetProtocol.GET_CONFIG_INFO => entry.GetConfigs(),
                 NetProtocol.CREATE_GAME_PROFILE => players.Create(request),
                 NetProtocol.GET_GAME_PROFILE => players.LogIn(request, connection),
-                _ => players.FindLoggedIn(request, connection) is { } role ? Execute(request, role) : Status.NotLoggedIn,
+                _ => players.FindLoggedIn(request, connection) is { } role
+                    ? Execute(request, role)
+                    : Status.NotLoggedIn,
             };
         }
     }

@@ -6,7 +6,9 @@ using Zelk.Assets;
 
 namespace Zelk.LocalServer;
 
-/// <summary>Finds where what a client states differs from what the server knows, as the battle's runner reads both.</summary>
+/// <summary>
+/// Finds where what a client states differs from what the server knows, as the battle's runner reads both.
+/// </summary>
 internal static class FirstDifference
 {
     /// <summary>Enough of a value to recognise it; a client may state anything, of any length.</summary>

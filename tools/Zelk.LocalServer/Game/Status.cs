@@ -17,6 +17,8 @@ internal enum Status
     /// <summary>Its data member "folder" names where the server could not save.</summary>
     DiskFull = 8,
 
-    /// <summary>A reported battle states heroes or monsters other than the server's. Its member "error" says where.</summary>
+    /// <summary>
+    /// A reported battle states heroes or monsters other than the server's. Its member "error" says where.
+    /// </summary>
     FiguresDiffer = 9,
 }

@@ -25,20 +25,30 @@ internal sealed class BuffModule(FigureUnit unit)
     /// <inheritdoc cref="Collection{T}.Foreach"/>
     public Collection<Buff>.Walk ForeachBuff() => buffs.Foreach();
 
-    /// <inheritdoc cref="Add(FigureUnit, BuffRecord, object, bool, float, float)"/>
-    public Buff? Add(FigureUnit? caster, int id, object? context = null) =>
-        Add(caster, unit.core.data.GetBuff(id), context);
+    /// <inheritdoc cref="Add(FigureUnit, BuffRecord, object, DamageExchange.Line, bool, float, float)"/>
+    public Buff? Add(FigureUnit? caster, int id, object? context = null, DamageExchange.Line? line = null) =>
+        Add(caster, unit.core.data.GetBuff(id), context, line);
+
+    /// <summary>
+    /// Adds a buff that a handler gives in answer to an event. One given while a damage is taken or a buff ticks
+    /// belongs to the line of that original, and is refused once the line has answered as often as it may.
+    /// </summary>
+    public Buff? AddInAnswer(FigureUnit? caster, int id) =>
+        unit.core.damageExchange.TryGive(out var line) ? Add(caster, id, line: line) : null;
 
     /// <summary>Answers the new buff, or the older one that absorbed it, or null when it was refused.</summary>
+    /// <param name="line">
+    /// The line that a buff given in answer belongs to; an older buff that absorbs it keeps its own.
+    /// </param>
     public Buff? Add(
-        FigureUnit? caster, BuffRecord? config, object? context = null,
+        FigureUnit? caster, BuffRecord? config, object? context = null, DamageExchange.Line? line = null,
         bool appointPos = false, float x = 0, float y = 0)
     {
         if (config is null || !unit.isValid)
             return null;
 
         // A buff that is vetoed or absorbed has still taken an id.
-        var buff = new Buff(this, unit.core.uniqueId, config, caster, context);
+        var buff = new Buff(this, unit.core.uniqueId, config, caster, context) { line = line };
         if (unit.events.onBuffAwake.Execute(buff))
             return null;
 

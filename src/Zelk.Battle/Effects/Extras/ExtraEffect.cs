@@ -49,7 +49,7 @@ internal abstract class ExtraEffect(ExtraEffectModule module, ExtraEffectRecord 
     /// <summary>Undoes what the effect left behind.</summary>
     protected virtual void OnEnd() { }
 
-    protected void GiveBuff(FigureUnit target, int buffId) => target.buffModule.Add(owner, buffId);
+    protected void GiveBuff(FigureUnit target, int buffId) => target.buffModule.AddInAnswer(owner, buffId);
 
     /// <summary>Gives a buff and counts a use, even when the buff is refused.</summary>
     protected void SpendOnBuff(FigureUnit target, int buffId)

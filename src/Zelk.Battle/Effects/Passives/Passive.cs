@@ -41,5 +41,5 @@ internal abstract class Passive(PassiveModule module)
     protected virtual void OnEnd() { }
 
     /// <summary>Has the owner give itself a buff.</summary>
-    protected void GainBuff(int buffId) => owner.buffModule.Add(owner, buffId);
+    protected void GainBuff(int buffId) => owner.buffModule.AddInAnswer(owner, buffId);
 }

@@ -182,6 +182,7 @@ internal class FigureUnit : BaseUnit, IFigureUnit
     /// <summary>Takes a damage with everything that may veto or change it.</summary>
     public void Damage(Damage damage)
     {
+        using var exchange = core.damageExchange.Open();
         if (events.onDamageAwake.Execute())
             return;
 
@@ -207,6 +208,8 @@ internal class FigureUnit : BaseUnit, IFigureUnit
     /// <summary>Loses the hp of a damage as it stands, and dies of it unless the death is vetoed.</summary>
     public void DamageDirectly(Damage damage)
     {
+        // A death may set off damage too, which shares the budget of this one.
+        using var exchange = core.damageExchange.Open();
         var old = hp;
         if (SetHp(old - damage.value, damage.flag))
         {

@@ -12,6 +12,10 @@ internal sealed class UnitModule(Core core)
     private readonly Dictionary<int, FigureInfo> lastDeadMainFigure = [];
     private readonly Stack<FigureList> spareLists = new();
 
+    // How many figures of each camp are in the damage-sharing state, never fewer: a figure of a world that was reset
+    // still counts until its buffs end, if they ever do.
+    private readonly Dictionary<int, int> damageSharers = [];
+
     public Core core { get; } = core;
     public ModuleEvents events { get; } = new();
 
@@ -39,6 +43,12 @@ internal sealed class UnitModule(Core core)
 
     /// <inheritdoc cref="Collection{T}.Foreach"/>
     public Collection<SkillUnit>.Walk ForeachSkillUnit() => skillUnits.Foreach();
+
+    /// <summary>At least as many as the figures of the camp that are in the damage-sharing state.</summary>
+    public int CountDamageSharers(int camp) => damageSharers.GetValueOrDefault(camp);
+
+    /// <summary>A figure of the camp comes into the damage-sharing state, or with a change of -1 leaves it.</summary>
+    public void ChangeDamageSharers(int camp, int change) => damageSharers[camp] = CountDamageSharers(camp) + change;
 
     /// <summary>An empty list for passing use; disposing it hands it back.</summary>
     public FigureList BorrowList() => spareLists.TryPop(out var list) ? list : new FigureList(spareLists);

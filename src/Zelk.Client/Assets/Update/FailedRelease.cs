@@ -36,7 +36,9 @@ internal static class FailedRelease
         return lines.Length == 2 && lines[0] == version && lines[1] == digest;
     }
 
-    /// <summary>The digest that the installed downloads came with; empty where an older client installed them.</summary>
+    /// <summary>
+    /// The digest that the installed downloads came with; empty where an older client installed them.
+    /// </summary>
     public static string InstalledDigest()
     {
         string path = GetWritablePath(VERSION_FOLDER + DIGEST_FILE);

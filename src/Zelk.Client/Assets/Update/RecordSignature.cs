@@ -17,7 +17,9 @@ internal static class RecordSignature
     /// <summary>Far above the record's own fields, which may grow.</summary>
     private const int FIELD = 100;
 
-    /// <summary>The name under which the record is signed: a package's signature, under its own name, is no record's.</summary>
+    /// <summary>
+    /// The name under which the record is signed: a package's signature, under its own name, is no record's.
+    /// </summary>
     private const string NAME = VersionMgr.VERSION_FILE + ZelkDataManager.NORMAL_EXT;
 
     private static readonly uint Tag = WireFormat.MakeTag(FIELD, WireFormat.WireType.LengthDelimited);

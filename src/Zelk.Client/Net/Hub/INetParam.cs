@@ -15,7 +15,9 @@ internal interface INetParam
     /// </summary>
     int DataTimeout { get; }
 
-    /// <summary>The bytes a second that a reply must have come at, on average, once its first data time-out is over.</summary>
+    /// <summary>
+    /// The bytes a second that a reply must have come at, on average, once its first data time-out is over.
+    /// </summary>
     int MinDataRate { get; }
 
     /// <summary>The attempts before the client gives up.</summary>

@@ -69,7 +69,9 @@ internal sealed class FrameReader(NetworkStream stream, int minRate)
         return buffer[position++];
     }
 
-    /// <summary>Waits for some bytes, no longer than the data time-out, nor than the rate of the reply allows.</summary>
+    /// <summary>
+    /// Waits for some bytes, no longer than the data time-out, nor than the rate of the reply allows.
+    /// </summary>
     private int ReadSome(Span<byte> into)
     {
         long left = started + dataTimeout + received * MILLISECONDS / minRate - Environment.TickCount64;

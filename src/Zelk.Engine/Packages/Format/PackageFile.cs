@@ -31,7 +31,9 @@ internal sealed class PackageFile : IDisposable
 
     public string Name { get; }
 
-    /// <summary>What the first entry that did not read showed, or null: the file may be harmed while it is open.</summary>
+    /// <summary>
+    /// What the first entry that did not read showed, or null: the file may be harmed while it is open.
+    /// </summary>
     public string? Damage { get; private set; }
 
     public static PackageFile? Open(string path, ulong offset)

@@ -178,6 +178,55 @@ public sealed class BuffKindTests
         Assert.Equal((false, true, (0, 0, 0)), (duel.isStunned, CanWalk(duel), duel.buffs));
     }
 
+    [Fact]
+    public void Damage_is_shared_for_as_long_as_another_figure_of_the_camp_holds_a_sharing_buff()
+    {
+        var share = Of(DmgShare);
+        var twice = new TestBuff(new TestBuffEffect(DmgShare), new TestBuffEffect(DmgShare)) { interval = 1 };
+        var duel = Start(share);
+        duel.Give(duel.enemy, share).Give(duel.ally, twice).Give(duel.ally, share).Step();
+        var allyBuffs = duel.ally.buffModule.ForeachBuff().ToList();
+
+        Assert.Equal(949, duel.Hurt(101).hp);
+        allyBuffs[1].Terminate(checkRelate: false);
+        Assert.Equal(898, duel.Hurt(101).hp);
+        allyBuffs[0].Terminate(checkRelate: false);
+        Assert.Equal(797, duel.Hurt(101).hp);
+        Assert.Equal(746, duel.Give(duel.ally, share).Step().Hurt(101).hp);
+    }
+
+    /// <summary>
+    /// A script empties the world in the middle of a step; a figure of the old world whose sharing buff ends later in
+    /// that step must not cost the next battle its sharing.
+    /// </summary>
+    [Fact]
+    public void A_world_emptied_in_the_middle_of_a_step_shares_damage_again_in_the_next_battle()
+    {
+        var battle = new TestBattle(hasView: false);
+        var share = battle.Define(new TestBuff(new TestBuffEffect(DmgShare)));
+        var brief = battle.Define(new TestBuff(new TestBuffEffect(DmgShare)) { time = 2 * TestBattle.STEP });
+        var sting = battle.Define(new TestBuff(new TestBuffEffect(DAMAGE, 1)) { time = 0 });
+        var first = battle.Add(new());
+        var leaving = battle.Add(new());
+        var staying = battle.Add(new());
+        battle.game.input.AddBuff(leaving.uid, brief);
+        battle.game.input.AddBuff(staying.uid, share);
+        battle.Step();
+        battle.game.input.AddBuff(first.uid, sting);
+        first.events.onDamageStart.On(_ => battle.game.Reset());
+        battle.Step();
+
+        battle.game.Start();
+        var a = battle.Add(new());
+        var b = battle.Add(new());
+        battle.game.input.AddBuff(a.uid, share);
+        battle.game.input.AddBuff(b.uid, share);
+        battle.Step();
+        a.Damage(new(null, 100));
+
+        Assert.Equal((950, 950), (a.hp, b.hp));
+    }
+
     [Theory]
     [InlineData(Pause)]
     [InlineData(ModelChg)]

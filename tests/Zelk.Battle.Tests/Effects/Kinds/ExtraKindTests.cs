@@ -1,3 +1,4 @@
+using Battle.Logic.Unit;
 using static Battle.AttrType;
 using static Battle.ExtraEffectType;
 using static Battle.Flag;
@@ -124,6 +125,114 @@ public sealed class ExtraKindTests
 
     [Fact]
     public void Every_kind_has_a_case() => Assert.Empty(CASES.untried);
+
+    /// <summary>
+    /// Each heal turns into a lethal damage, which the hero survives with a buff that heals so at every step; without
+    /// the budget of their line these buffs would double every step.
+    /// </summary>
+    [Fact]
+    public void Buffs_given_in_answer_to_what_such_buffs_set_off_stop_at_the_budget_of_their_line()
+    {
+        var battle = new TestBattle(hasView: false);
+        TestBuffEffect[] lethalHeal =
+            [new TestBuffEffect(BuffEffectType.TreatToDmg, 1000), new TestBuffEffect(BuffEffectType.Treat, 100)];
+        var heal = battle.Define(new TestBuff(lethalHeal) { interval = 0 });
+        var once = battle.Define(new TestBuff(lethalHeal));
+        var hero = battle.Add(new() { hp = 1, extraEffects = [new TestExtraEffect(Immortal, heal)] });
+        battle.Step();
+
+        battle.game.input.AddBuff(hero.uid, once);
+        for (var i = 0; i < 12; i++)
+            battle.Step();
+
+        // The original, the buff that it gave, and one given at each of their line's answers.
+        var buffs = 0;
+        foreach (var _ in hero.buffModule.ForeachBuff())
+            buffs++;
+        Assert.Equal((1, 2 + DamageExchange.MAX_ANSWERS), (hero.hp, buffs));
+    }
+
+    /// <summary>
+    /// The hero survives each tick of either buff with one more of the first, whose end brings the second; were a
+    /// second that follows a given first to begin a line of its own, the buffs would grow with every step.
+    /// </summary>
+    [Fact]
+    public void A_buff_that_follows_one_given_in_answer_goes_on_with_its_line()
+    {
+        var battle = new TestBattle();
+        var hurt = new TestBuffEffect(BuffEffectType.Damage, 100);
+        var second = battle.Define(new TestBuff(hurt) { time = 0 });
+        var first = battle.Define(new TestBuff(hurt) { time = 0, relate = second });
+        var hero = battle.Add(new() { hp = 1, extraEffects = [new TestExtraEffect(Immortal, first)] });
+        battle.Step();
+
+        battle.game.input.AddBuff(hero.uid, first);
+        for (var i = 0; i < 40; i++)
+            battle.Step();
+
+        // The original first and the second that follows it are originals, and each gives a first that begins a line;
+        // a line gives one more first at each of its answers, and every first given is followed by a second.
+        Assert.Equal(2 * (1 + 2 * (1 + DamageExchange.MAX_ANSWERS)), battle.log.Calls("OnBuffAdd").Length);
+    }
+
+    /// <summary>A buff that no figure gave in answer is an original, and answers at every tick, as hits do.</summary>
+    [Fact]
+    public void An_original_buff_answers_at_every_tick()
+    {
+        var battle = new TestBattle();
+        var mark = battle.Define(new TestBuff() { time = 0 });
+        var poison = battle.Define(
+            new TestBuff(new TestBuffEffect(BuffEffectType.Damage, 100)) { time = 100, interval = 0.25f });
+        var hero = battle.Add(new() { hp = 1, extraEffects = [new TestExtraEffect(Immortal, mark)] });
+        battle.Step();
+
+        battle.game.input.AddBuff(hero.uid, poison);
+        battle.Run(seconds: 5);
+
+        // The poison and a mark at each of its twenty ticks, far more than a line's answers.
+        Assert.Equal(1 + 20, battle.log.Calls("OnBuffAdd").Length);
+    }
+
+    /// <summary>
+    /// A buff of a line ticks, the hero dies of it, and its death gives a buff to each of its allies: one act, and so
+    /// one answer, however many it names.
+    /// </summary>
+    [Fact]
+    public void A_death_in_the_tick_of_a_buff_of_a_line_gives_its_buff_to_every_ally_for_one_answer()
+    {
+        var battle = new TestBattle();
+        var mark = battle.Define(new TestBuff());
+        var dot = battle.Define(new TestBuff(new TestBuffEffect(BuffEffectType.Damage, 100)));
+        var hero = battle.Add(new()
+        {
+            hp = 1,
+            extraEffects =
+                [new TestExtraEffect(Immortal, dot) { count = 1 }, new TestExtraEffect(FriendBuffOnDead, mark)],
+        });
+        for (var i = 0; i < 2 * DamageExchange.MAX_ANSWERS; i++)
+            battle.Add(new());
+        battle.Step();
+
+        hero.Damage(new(null, 10));
+        battle.Step();
+
+        Assert.Equal((true, 1 + 2 * DamageExchange.MAX_ANSWERS), (hero.isDead, battle.log.Calls("OnBuffAdd").Length));
+    }
+
+    [Fact]
+    public void A_death_of_a_damage_that_passes_the_vetoes_by_gives_its_buffs_in_a_line()
+    {
+        var battle = new TestBattle();
+        var mark = battle.Define(new TestBuff());
+        var hero = battle.Add(new() { extraEffects = [new TestExtraEffect(FriendBuffOnDead, mark)] });
+        var ally = battle.Add(new());
+        battle.Step();
+
+        // As a skill's kill does.
+        hero.DamageDirectly(new(null, hero.hp));
+
+        Assert.NotNull(Assert.Single(ally.buffModule.ForeachBuff().ToList()).line);
+    }
 
     private static Duel Start(ExtraEffectType kind, int[] param, int uses) =>
         new((_, hero) => hero with { extraEffects = [new TestExtraEffect(kind, param) { count = uses }] });

@@ -131,21 +131,39 @@ public sealed class PassiveKindTests
         Assert.Equal(7, AttackOf(duel.Step().Kill(duel.enemy).newcomers[0]));
     }
 
+    /// <summary>
+    /// Camp 0 passes damage on at these shares, and so does camp 1 unless it sends a double of each damage back. None
+    /// of these exchanges dies down before its budget is spent; without the budget a share of 0.9 would pass millions
+    /// of damages before it did, and the others would never end.
+    /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void Damage_that_enemies_pass_to_and_fro_undiminished_stops_after_256_passes(int perCamp)
+    [InlineData(1, false, new[] { 1000 })]
+    [InlineData(5, false, new[] { 900 })]
+    [InlineData(5, false, new[] { 1000 })]
+    [InlineData(5, false, new[] { 1200 })]
+    [InlineData(5, false, new[] { 900, 1000, 1200 })]
+    [InlineData(5, true, new[] { 500 })]
+    public void A_hit_among_figures_that_pass_it_on_sets_off_the_budget_of_passes_and_no_more(
+        int perCamp, bool otherCampReflects, int[] shares)
     {
-        var battle = new TestBattle();
-        TestSlot[] transmit = [battle.Passive(DmgTransmit, 0, 100, 1000)];
+        var battle = new TestBattle(hasView: false);
+        TestSlot[] transmit = [.. shares.Select(share => battle.Passive(DmgTransmit, 0, 100, share))];
+        TestSlot[] reflect = otherCampReflects ? [battle.Passive(RateAntiDmg, 1000, 2000)] : transmit;
         for (var i = 0; i < 2 * perCamp; i++)
-            battle.Add(new() { camp = i % 2, skillInfo = transmit, banHpChg = true });
+            battle.Add(new() { camp = i % 2, skillInfo = i % 2 == 0 ? transmit : reflect, banHpChg = true });
         battle.Step();
+        var taken = 0;
+        foreach (var figure in battle.figures)
+        {
+            figure.events.onDamageStart.On(
+                _ => Assert.True(++taken <= 2 * (1 + DamageExchange.MAX_PASSES), "The exchange went past its budget."));
+        }
 
-        battle.figures[0].Damage(new(null, 10));
-        battle.figures[0].Damage(new(null, 10));
+        battle.figures[0].Damage(new(null, 1000));
+        var afterFirst = taken;
+        battle.figures[0].Damage(new(null, 1000));
 
-        Assert.Equal(2 * (1 + 256 * perCamp), battle.log.Calls("OnTipHp").Length);
+        Assert.Equal((1 + DamageExchange.MAX_PASSES, 2 * (1 + DamageExchange.MAX_PASSES)), (afterFirst, taken));
     }
 
     [Fact]

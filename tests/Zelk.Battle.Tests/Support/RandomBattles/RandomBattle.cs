@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Diagnostics;
 using Battle.Client.Local;
 using Battle.Logic;
 
@@ -50,6 +51,9 @@ internal sealed class RandomBattle
     /// <summary>A digest of every step so far.</summary>
     public ulong hash { get; private set; }
 
+    /// <summary>How long the battle itself took for the last step, in ticks of the stopwatch.</summary>
+    public long stepTicks { get; private set; }
+
     public bool isOver => game.frame >= STEP_LIMIT || output.FiguresOf(0) == 0 || output.FiguresOf(1) == 0
         || output.FiguresOf(0) + output.FiguresOf(1) > CROWD_LIMIT || core.lastId > ID_LIMIT;
 
@@ -83,7 +87,9 @@ internal sealed class RandomBattle
     {
         if (dice.OneIn(10))
             Command();
+        var start = Stopwatch.GetTimestamp();
         game.Process(STEP);
+        stepTicks = Stopwatch.GetTimestamp() - start;
         hash = StateHash.Of(core, hash);
     }
 

@@ -42,7 +42,9 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
     /// <summary>A new release is published between the record and its files.</summary>
     private const string MOVED_ON = "the server moves on";
 
-    /// <summary>Two paths of one bare name in each other's packages, with the mapping's digest and sizes in the record.</summary>
+    /// <summary>
+    /// Two paths of one bare name in each other's packages, with the mapping's digest and sizes in the record.
+    /// </summary>
     private const string SWAPPED = "two paths of one name swapped";
 
     /// <summary>Every file listed with sizes that once bounded nothing.</summary>
@@ -122,8 +124,9 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
             return (outcome + ", with no start window or asking for ever", true);
         int fetchedOnForgery = rig.Server.Asked.SkipWhile(name => name != RECORD).Skip(1)
             .TakeWhile(name => name != RECORD).Count();
+        string forged = $", after {fetchedOnForgery} downloads on a record that its publisher did not sign";
         if (IsForgedRecord(file, fault) && fetchedOnForgery > 0)
-            return (outcome + $", after {fetchedOnForgery} downloads on a record that its publisher did not sign", true);
+            return (outcome + forged, true);
 
         rig.Restart();
         LoginMgr.Instance.ShowStartWnd();

@@ -10,5 +10,5 @@ internal sealed class BuffReturnWhenAttackedBuffEffect(Buff buff, Parameters par
     protected override void OnEnd() => events.onSkillBeDamaged.OffAll(this);
 
     private void Answer(SkillBeDamagedEvent hit) =>
-        hit.attacker.buffModule.Add(isFromCaster ? caster : figure, buffId);
+        hit.attacker.buffModule.AddInAnswer(isFromCaster ? caster : figure, buffId);
 }

@@ -5,15 +5,23 @@ namespace Battle.Logic.Unit;
 /// <summary>Splits every damage evenly, rounding up, among the figures of the camp that have this effect.</summary>
 internal sealed class DmgShareBuffEffect(Buff buff) : StateBuffEffect(buff, Flag.STATE_DAMAGE_SHARE)
 {
+    private bool isSharing => figure.HasState(Flag.STATE_DAMAGE_SHARE);
+
     protected override void OnActive()
     {
+        var wasSharing = isSharing;
         base.OnActive();
+        if (!wasSharing && isSharing)
+            figure.module.ChangeDamageSharers(figure.camp, 1);
         events.onDamagePre.On(OnDamagePre);
     }
 
     protected override void OnEnd()
     {
+        var wasSharing = isSharing;
         base.OnEnd();
+        if (wasSharing && !isSharing)
+            figure.module.ChangeDamageSharers(figure.camp, -1);
         events.onDamagePre.OffAll(this);
     }
 
@@ -26,6 +34,10 @@ internal sealed class DmgShareBuffEffect(Buff buff) : StateBuffEffect(buff, Flag
 
     private void Share(Damage damage)
     {
+        // Without a second figure of the camp in the state there is nobody to share with. A figure under many of these
+        // buffs would otherwise look through the camp once for each of them at every damage that it takes.
+        if (figure.module.CountDamageSharers(figure.camp) <= 1)
+            return;
         using var sharers = figure.module.BorrowList();
         foreach (var ally in figure.module.ForeachFigure())
         {

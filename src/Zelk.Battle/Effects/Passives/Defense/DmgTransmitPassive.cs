@@ -13,9 +13,8 @@ internal sealed class DmgTransmitPassive(PassiveModule module, Parameters param)
     private void Transmit(Damage damage)
     {
         var value = (int)(ratio * damage.value);
-        if ((float)damage.value / owner.maxHp <= threshold || value <= 0 || !core.damageExchange.TryEnter())
+        if ((float)damage.value / owner.maxHp <= threshold || value <= 0)
             return;
-        owner.DamageEnemiesAround(sqrRadius, value);
-        core.damageExchange.Leave();
+        owner.PassOnToEnemiesAround(sqrRadius, value);
     }
 }
