@@ -64,19 +64,15 @@ end
 sethook(guard, "", INSTRUCTIONS_PER_LOOK)
 
 -- A coroutine has hooks of its own, so it takes the guard when it first runs.
-function coroutine.create(body)
-    return create(function(...)
+local function guarded(body)
+    return function(...)
         sethook(guard, "", INSTRUCTIONS_PER_LOOK)
         return body(...)
-    end)
+    end
 end
 
-function coroutine.wrap(body)
-    return wrap(function(...)
-        sethook(guard, "", INSTRUCTIONS_PER_LOOK)
-        return body(...)
-    end)
-end
+function coroutine.create(body) return create(guarded(body)) end
+function coroutine.wrap(body) return wrap(guarded(body)) end
 
 -- Managed objects
 
