@@ -34,9 +34,16 @@ internal readonly struct LuaFrame : IDisposable
     public void Call(int results)
     {
         LuaEnvironment environment = Stack.Environment;
+        LuaStatus status;
         environment.BeginCall();
-        LuaStatus status = LuaApi.lua_pcallk(Stack.State, Stack.Top - First, results, errorHandler, 0, 0);
-        environment.EndCall();
+        try
+        {
+            status = LuaApi.lua_pcallk(Stack.State, Stack.Top - First, results, errorHandler, 0, 0);
+        }
+        finally
+        {
+            environment.EndCall();
+        }
         if (status != LuaStatus.OK)
             throw environment.Functions.ToException(Stack.TextAt(-1));
     }

@@ -6,7 +6,7 @@ local globals, searchers = _G, package.searchers
 local collectgarbage, error, load, pairs, pcall = collectgarbage, error, load, pairs, pcall
 local setmetatable, tostring, type = setmetatable, tostring, type
 local getinfo, traceback, sort = debug.getinfo, debug.traceback, table.sort
-local sethook, create, wrap = debug.sethook, coroutine.create, coroutine.wrap
+local sethook, create, wrap, protect = debug.sethook, coroutine.create, coroutine.wrap, xpcall
 
 local OWN_SOURCE = getinfo(1, "S").source
 local TICKS_PER_COLLECTION = 4
@@ -73,6 +73,15 @@ end
 
 function coroutine.create(body) return create(guarded(body)) end
 function coroutine.wrap(body) return wrap(guarded(body)) end
+
+-- A message handler runs before its error unwinds, and the error of the time limit is raised within the hook, where no
+-- hook can stop a handler that runs on: past the limit, the error goes on without it.
+function globals.xpcall(body, handler, ...)
+    return protect(body, function(message)
+        if overdue() then return message end
+        return handler(message)
+    end, ...)
+end
 
 -- Managed objects
 

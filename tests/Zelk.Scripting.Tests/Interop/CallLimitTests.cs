@@ -20,6 +20,8 @@ public sealed class CallLimitTests : ScriptTest
     [InlineData("coroutine.wrap(function() while true do end end)()", "Loop:1: ")]
     [InlineData("coroutine.resume(coroutine.create(function() while true do end end)) while true do end", "Loop:1: ")]
     [InlineData("Api.Probe.Call(function() while true do end end)", "Loop:1: ")]
+    [InlineData("xpcall(function() while true do end end, function() while true do end end)", "Loop:1: ")]
+    [InlineData("xpcall(error, function() while true do end end)", "Loop:1: ")]
     public void A_call_that_never_returns_fails_naming_the_script_and_the_environment_goes_on(
         string body, string position)
     {
