@@ -54,6 +54,9 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     /// <summary>The digest of the record that the server last offered: with its version, it names a release.</summary>
     private string _offeredDigest = "";
 
+    /// <summary>Set while the game gives way, in which a release taken back may fail in its turn.</summary>
+    private bool _isGivingWay;
+
     public string version => _curVersion?.Version ?? "";
 
     private static ZelkDataManager Store => ZelkDataManager.Instance;
@@ -240,17 +243,30 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     /// <param name="reason">Why the game cannot run on the downloads, for the log.</param>
     internal void GiveWay(string reason)
     {
+        bool isFirst = !_isGivingWay;
         var (failed, digest) = (Current.Version, FailedRelease.InstalledDigest());
         if (!(Installation.IsUnfinished && TakeBack(reason)))
             FallBackToBuiltIn(reason);
         // Without its digest, the release could be told from a mended one only by its version.
-        if (digest.Length > 0)
+        if (isFirst && digest.Length > 0)
             DiskWork.Try(() => FailedRelease.Remember(failed, digest));
 
-        // The release taken back may fail in its turn, and then the app's own one is left.
-        StartOrFallBack(InPlaceReload.Run);
-        LuaUIMgr.Instance.OpenWindow(NOTICE_WINDOW, string.Format(
-            CultureInfo.InvariantCulture, Text(FAILED_RELEASE_TIP), failed, Current.Version));
+        // The release taken back may fail in its turn, and then the app's own one is left; the release that failed
+        // first is the one that the server offers, and the player hears of it once.
+        _isGivingWay = true;
+        try
+        {
+            StartOrFallBack(InPlaceReload.Run);
+        }
+        finally
+        {
+            _isGivingWay = !isFirst;
+        }
+        if (isFirst)
+        {
+            LuaUIMgr.Instance.OpenWindow(NOTICE_WINDOW, string.Format(
+                CultureInfo.InvariantCulture, Text(FAILED_RELEASE_TIP), failed, Current.Version));
+        }
     }
 
     public void SaveVersion()

@@ -428,6 +428,46 @@ public sealed class HotUpdateTests : IDisposable
         Assert.Equal(("3", "3"), UpdateRig.Running);
     }
 
+    [Fact]
+    public void A_release_taken_back_that_cannot_start_either_leaves_the_first_one_remembered_and_told_once()
+    {
+        // Release 2 starts until release 3 has tried, as a release whose data a newer one changed might.
+        rig.Publish("2");
+        rig.Content.Write("scripts/main.lua", """
+            release = '2'
+            if Api.GameSettings.Instance.isCheat then error('Release 3 has changed what this one needs.') end
+            """);
+        rig.Content.PackUpdate("2");
+        rig.Check();
+        rig.ConfirmAndFinish();
+        rig.Publish("3");
+        rig.Content.Write("scripts/main.lua", """
+            release = '3'
+            Api.GameSettings.Instance.isCheat = true
+            error('This release is broken.')
+            """);
+        rig.Content.PackUpdate("3");
+
+        try
+        {
+            rig.Check();
+            rig.ConfirmAndFinish();
+            rig.Host.StepUntil(() => LuaModule.Instance.Get<string>("notice") is not null);
+        }
+        finally
+        {
+            GameSettings.Instance.isCheat = false;
+        }
+
+        Assert.Equal(("1", "1"), UpdateRig.Running);
+        Assert.Equal(("3 failed, 1 runs.", 1),
+            (LuaModule.Instance.Get<string>("notice"), LuaModule.Instance.Get<int>("notices")));
+        int asked = rig.Server.Requests;
+        rig.Check();
+        rig.Host.StepUntil(() => rig.IsDone);
+        Assert.Equal((asked + 1, ("1", "1")), (rig.Server.Requests, UpdateRig.Running));
+    }
+
     [Theory]
     [InlineData("""{ "Panel": {} }""", "")]
     [InlineData(null, "error('This window is broken.')")]
