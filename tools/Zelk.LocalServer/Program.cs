@@ -1,7 +1,6 @@
 using System;
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using System.Globalization;
 using System.IO;
 using System.Net;
 using System.Net.Sockets;
@@ -11,6 +10,7 @@ using System.Threading;
 using System.Threading.Tasks;
 using Zelk.Assets;
 using Zelk.Engine;
+using Zelk.Recheck;
 
 namespace Zelk.LocalServer;
 
@@ -72,15 +72,8 @@ internal static class Program
         return result.Errors.Count == 0 ? await result.InvokeAsync() : Fail(result.Errors[0].Message, BAD_ARGUMENTS);
     }
 
-    /// <summary>The parser's own refusal would name the runtime's type.</summary>
-    private static ushort ReadPort(ArgumentResult result)
-    {
-        string text = result.Tokens[0].Value;
-        if (ushort.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ushort port))
-            return port;
-        result.AddError($"--port takes a port from {IPEndPoint.MinPort} to {IPEndPoint.MaxPort}, not {text}.");
-        return 0;
-    }
+    private static ushort ReadPort(ArgumentResult result) => WholeNumbers.Read<ushort>(
+        result, text => $"--port takes a port from {IPEndPoint.MinPort} to {IPEndPoint.MaxPort}, not {text}.");
 
     private static Option<string> FolderOption(string name, string usual, string description) =>
         new Option<string>(name) { Description = description, HelpName = "DIR", DefaultValueFactory = _ => usual }

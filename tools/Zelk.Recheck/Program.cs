@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using System.Globalization;
 using System.IO;
 using System.Linq;
 using Battle.Server;
@@ -95,15 +94,8 @@ internal static class Program
         }
     }
 
-    /// <summary>The parser's own refusal would name the runtime's type.</summary>
-    private static int ReadJobs(ArgumentResult result)
-    {
-        string text = result.Tokens[0].Value;
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int count))
-            return count;
-        result.AddError($"--jobs takes a whole number, not {text}.");
-        return 0;
-    }
+    private static int ReadJobs(ArgumentResult result) =>
+        WholeNumbers.Read<int>(result, text => $"--jobs takes a whole number, not {text}.");
 
     /// <summary>
     /// Why the file cannot be read as battles, or null. Only a plain file is opened: a pipe would wait for ever, and a
