@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Net;
@@ -10,6 +11,7 @@ using System.Threading.Tasks;
 using Battle.Server;
 using Google.Protobuf;
 using Zelk.Assets;
+using Zelk.Engine.Timing;
 using Zelk.Foundation;
 using Zelk.LocalServer;
 using Zelk.Net;
@@ -355,7 +357,11 @@ public sealed class LoopbackServerTests : IDisposable
         Assert.Equal(
             (Status.FiguresDiffer, "\"attacks.name\" is \"Aria\", where this server has nothing."),
             ((Status)refusal.Sc, refusal.JsonData.Get("error").GetString()));
-        var mistakes = new (string Key, object Value)[] { ("mode", "Endless"), ("battleParam", 99), ("seedId", 0) };
+        var mistakes = new (string Key, object Value)[]
+        {
+            ("mode", "Endless"), ("battleParam", 99), ("seedId", 0), ("seedId", "17"), ("seedId", 17.5),
+            ("seedId", 1L << 40),
+        };
         Assert.All(mistakes, mistake => Assert.Equal(
             Status.BadRequest,
             (Status)Report(JsonUtility.ToObject(JsonUtility.ToString(genuine)).Add(mistake.Key, mistake.Value)).Sc));
@@ -418,6 +424,20 @@ public sealed class LoopbackServerTests : IDisposable
         Assert.Equal((0, "203"), (afterwards.Sc, afterwards.OpId));
     }
 
+    [Theory]
+    [InlineData("1969-12-31T12:00:00Z", TimeSpan.SecondsPerDay / 2)]
+    [InlineData("1969-12-31T23:59:59Z", 1)]
+    [InlineData("2026-06-01T00:00:00Z", TimeSpan.SecondsPerDay)]
+    public void A_new_day_begins_at_the_next_midnight_whatever_the_year(string clock, long secondsLeft)
+    {
+        Restart(NetRig.KEY, time: new ManualTime(DateTimeOffset.Parse(clock, CultureInfo.InvariantCulture)));
+        LogInAPlayer();
+
+        var newDay = Ask(20013);
+
+        Assert.Equal(secondsLeft, newDay.JsonData.Get("nextResetTime").GetLong() - newDay.Tc);
+    }
+
     private void LogInAPlayer()
     {
         string uid = LogIn();
@@ -454,11 +474,12 @@ public sealed class LoopbackServerTests : IDisposable
     private NetProtobufResponse Report(JsonValue record) =>
         Ask(Commands.RECHECK_BATTLE, [.. record.GetKeys()!.Select(key => (key, (object)record.Get(key)))]);
 
-    private void Restart(string key, bool disposing = true)
+    private void Restart(string key, bool disposing = true, TimeProvider? time = null)
     {
         if (disposing)
             server?.Dispose();
-        server = new LoopbackServer(new ServerOptions(Folder, key) { PackedFolder = Folder });
+        server = new LoopbackServer(
+            new ServerOptions(Folder, key) { PackedFolder = Folder, Time = time ?? TimeProvider.System });
         SocketPinponManager.Instance.SetAddress(LoopbackServer.Host, server.Port);
     }
 
