@@ -51,6 +51,12 @@ internal static class Program
             Description = "The key that requests are signed with. [default: the last one in this folder, or a new one]",
             HelpName = "KEY",
         };
+        key.Validators.Add(result =>
+        {
+            // Anyone could sign with a key of nothing but blanks.
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
+                result.AddError("--sign-key needs a key that is more than blanks: give one, or leave the option out.");
+        });
         var command = new RootCommand("Runs the game, update and configuration server on loopback.")
         {
             data, packed, port, key,
@@ -103,12 +109,13 @@ internal static class Program
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
         }
-        catch (FolderInUseException error)
+        catch (Exception error) when (error is FolderInUseException or InvalidDataException)
         {
+            // A folder or an account file that cannot be used is refused as the game refuses its own.
             return Fail(error.Message, BAD_ARGUMENTS);
         }
         catch (Exception error)
-            when (error is SocketException or IOException or InvalidDataException or UnauthorizedAccessException)
+            when (error is SocketException or IOException or UnauthorizedAccessException)
         {
             return Fail($"The server could not start: {error.Message}", FAILED);
         }

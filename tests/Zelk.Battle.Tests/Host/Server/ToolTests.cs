@@ -75,6 +75,7 @@ public sealed class ToolTests : RunnerTests
     [InlineData("/nonexistent.jsonl", "There is no file /nonexistent.jsonl.")]
     [InlineData("--tables /nonexistent -",
         "There is no folder /nonexistent: name that of the tables with --tables.")]
+    [InlineData("--tables /etc/hostname -", "/etc/hostname is not a folder: name that of the tables with --tables.")]
     [InlineData("--tables / -", "Constants.json is missing from /.")]
     [InlineData("--tables /dev -", "Constants.json is missing from /dev.")]
     [InlineData("--jobs many -", "--jobs takes a whole number, not many.")]
