@@ -119,7 +119,7 @@ public sealed class ZelkDataManager
         catch (Exception error)
         {
             Report($"Write file fail: {full}");
-            Report($"Write file Error:{error}");
+            Report($"Write file Error:{error.Message}");
             if (DiskSpace.IsFull(error))
                 DiskSpace.Tell(Path.GetDirectoryName(Path.GetFullPath(full))!);
         }
@@ -162,7 +162,7 @@ public sealed class ZelkDataManager
         }
         catch (Exception error)
         {
-            Report($"ProtobufToBase64String Error:{error}");
+            Report($"ProtobufToBase64String Error:{error.Message}");
             return "";
         }
     }
@@ -213,7 +213,7 @@ public sealed class ZelkDataManager
         }
         catch (Exception error)
         {
-            Report($"Base64StringToProtobuf Error:{error}");
+            Report($"Base64StringToProtobuf Error:{error.Message}");
             return null;
         }
     }
@@ -299,7 +299,7 @@ public sealed class ZelkDataManager
         catch (Exception error)
         {
             Report($"Load external data {name} fail");
-            Report($"Load external data Error:{error}");
+            Report($"Load external data Error:{error.Message}");
             return null;
         }
     }
