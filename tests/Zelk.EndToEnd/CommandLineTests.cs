@@ -191,7 +191,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("\t ")]
     public void The_server_refuses_a_signing_key_of_blanks_which_anyone_could_sign_with(string key)
     {
-        var serve = new ProcessStartInfo("dotnet", [typeof(LoopbackServer).Assembly.Location, "--sign-key", key])
+        var serve = new ProcessStartInfo(
+            "dotnet", [typeof(LoopbackServer).Assembly.Location, "--data", ".", "--sign-key", key])
         {
             WorkingDirectory = folder.FullName,
         };
