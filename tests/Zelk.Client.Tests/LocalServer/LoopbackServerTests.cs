@@ -7,6 +7,7 @@ using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
 using System.Security.Cryptography;
+using System.Text;
 using System.Threading.Tasks;
 using Battle.Server;
 using Google.Protobuf;
@@ -335,6 +336,21 @@ public sealed class LoopbackServerTests : IDisposable
         Assert.Equal(("[]", Md5Sum.Encode("[]")), (content, table.Get("configMD5").GetString()));
         foreach (string path in (string[])["update/missing.zip", "update/..%2Fprivate", "private"])
             Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync(server.WebAddress + path)).StatusCode);
+    }
+
+    [Fact]
+    public void A_download_whose_request_never_ends_is_refused_once_it_is_longer_than_any_download_asks()
+    {
+        var address = new Uri(server.WebAddress);
+        using var client = new TcpClient(address.Host, address.Port);
+        var stream = client.GetStream();
+        stream.ReadTimeout = (int)patience.TotalMilliseconds;
+
+        // All of it is read, so that the server's close leaves nothing unread that would reset the connection.
+        stream.Write(Encoding.ASCII.GetBytes("GET /" + new string('a', HttpProtocol.MAX_HEAD_BYTES - 5)));
+        using var answer = new StreamReader(stream, Encoding.ASCII);
+
+        Assert.Equal("HTTP/1.1 431 Request Header Fields Too Large", answer.ReadLine());
     }
 
     [Fact]
