@@ -9,7 +9,9 @@ namespace Zelk.LocalServer;
 /// <summary>As much HTTP as downloads need: one GET for each connection.</summary>
 internal sealed class HttpProtocol(PackedFiles files)
 {
-    /// <summary>Far longer than the head of any download's request, of some hundred bytes; no longer one is read.</summary>
+    /// <summary>
+    /// Far longer than the head of any download's request, which is some hundred bytes; no longer one is read.
+    /// </summary>
     public const int MAX_HEAD_BYTES = 16 << 10;
 
     public void Serve(NetworkStream stream)
