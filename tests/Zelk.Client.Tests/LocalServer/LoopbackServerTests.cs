@@ -410,8 +410,9 @@ public sealed class LoopbackServerTests : IDisposable
     {
         LogInAPlayer();
         string tables = OfferTables();
-        // The stage of the most steps, with a play of each camp at every step that a fight replays.
-        var (stage, steps) = (2, (int)(90 / ServerCtrl.PROCESS_INTERVAL));
+        // The stage of the most steps, with a play at every step that each of its fights replays.
+        const int stage = 2;
+        int steps = (int)(BattleTables.Load(tables).GetStoryConfig(stage)!.battleTime / ServerCtrl.PROCESS_INTERVAL);
         var longest = Genuine(StorySides.Read(tables, stage)!, stage, plays: steps + 1);
         var tooMany = Genuine(StorySides.Read(tables, stage)!, stage, plays: steps + 2);
         var tooLong = Genuine(StorySides.Read(tables, stage)!, stage, plays: 600_000);
