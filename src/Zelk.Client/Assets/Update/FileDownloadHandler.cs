@@ -1,4 +1,3 @@
-using System.IO;
 using Zelk.Engine;
 using Zelk.Engine.Http;
 
@@ -21,7 +20,6 @@ internal sealed class FileDownloadHandler : DownloadHandler
     {
         _filePath = filePath;
         _maxBytes = maxBytes;
-        Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
         _archive = new PendingFile(filePath, WRITE_SIZE);
     }
 
@@ -57,7 +55,7 @@ internal sealed class FileDownloadHandler : DownloadHandler
         }
         finally
         {
-            File.Delete(_filePath);
+            FolderWay.Delete(_filePath);
         }
     }
 }
