@@ -27,10 +27,12 @@ public static class FolderWay
 
         foreach (string place in way)
         {
-            if (!IsFolder(Clear(place)))
-                Directory.CreateDirectory(place);
+            if (Clear(place) == Kind.Folder)
+                continue;
+            // A file in the way stops it here, as the system says.
+            Directory.CreateDirectory(place);
             // Made, or found made by another in the meantime: it must be a folder of its own all the same.
-            if (!IsFolder(Clear(place)))
+            if (Clear(place) != Kind.Folder)
                 throw new IOException($"{place} does not stay a folder.");
         }
     }
@@ -44,7 +46,7 @@ public static class FolderWay
 
         foreach (string place in way)
         {
-            if (!IsFolder(Clear(place)))
+            if (Clear(place) != Kind.Folder)
                 return false;
         }
         return true;
@@ -112,18 +114,25 @@ public static class FolderWay
     }
 
     /// <summary>Sets aside a link that stands at the place, wherever it leads.</summary>
-    /// <returns>The place.</returns>
-    private static string Clear(string place)
+    /// <returns>What stands there now.</returns>
+    private static Kind Clear(string place)
     {
-        if (!IsLink(place))
-            return place;
+        // One look at the entry itself, which a link answers as a link.
+        var attributes = new FileInfo(place).Attributes;
+        if ((int)attributes == -1)
+            return Kind.Missing;
+        if (!attributes.HasFlag(FileAttributes.ReparsePoint))
+            return attributes.HasFlag(FileAttributes.Directory) ? Kind.Folder : Kind.Other;
 
         string kept = Damaged.SetAside(place);
         Log.Warning($"[FolderWay] {place} is a link, and is kept as {kept}: nothing is written through it.");
-        return place;
+        return Kind.Missing;
     }
 
-    private static bool IsLink(string place) => new FileInfo(place).LinkTarget is not null;
-
-    private static bool IsFolder(string place) => Directory.Exists(place) && !IsLink(place);
+    private enum Kind
+    {
+        Missing,
+        Folder,
+        Other,
+    }
 }
