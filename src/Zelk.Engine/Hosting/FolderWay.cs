@@ -15,6 +15,9 @@ namespace Zelk.Engine;
 /// </remarks>
 public static class FolderWay
 {
+    /// <summary>What the runtime answers for the attributes of an entry that is not there.</summary>
+    private const FileAttributes NOTHING = (FileAttributes)(-1);
+
     /// <param name="root">
     /// The data folder, whose own way is the user's to choose; without one, the running host's writable folder.
     /// A folder outside the root is only made, as the system makes it.
@@ -119,7 +122,7 @@ public static class FolderWay
     {
         // One look at the entry itself, which a link answers as a link.
         var attributes = new FileInfo(place).Attributes;
-        if ((int)attributes == -1)
+        if (attributes == NOTHING)
             return Kind.Missing;
         if (!attributes.HasFlag(FileAttributes.ReparsePoint))
             return attributes.HasFlag(FileAttributes.Directory) ? Kind.Folder : Kind.Other;

@@ -302,7 +302,10 @@ public sealed class ZelkDataManager
     /// <remarks>For files that are written where they stand, and so would be written through a link.</remarks>
     internal static void ClearWay(string full)
     {
-        FolderWay.Make(Path.GetDirectoryName(full)!);
+        // The engine makes no folder, so a database opens once its folder is there; one that a link stood for is made.
+        string folder = Path.GetDirectoryName(full)!;
+        if (Damaged.Stands(folder) && !FolderWay.Stands(folder))
+            FolderWay.Make(folder);
         // A link that leads nowhere too: the engine would make its file where it leads.
         if (RegularFile.SizeOf(full, followsLink: false) is null && Damaged.Stands(full))
             MoveAside(full);

@@ -25,7 +25,7 @@ public sealed class FolderLinkTests : IDisposable
     private static readonly string[] layout =
         ["Config", "Data", "Version", "AssetBundle", "Temp", "Temp/Download", "Temp/Unzip"];
 
-    /// <summary>What the game writes in one folder of its layout or another, and the other program's own file.</summary>
+    /// <summary>What the game writes in one folder of its layout or another, and the other program's file.</summary>
     private static readonly string[] names =
         ["precious.txt", "Skill.qvx", "GameData.qvx", "Version.txt", "luasrc.zip", "Installing.txt", "lastRun.json"];
 
@@ -54,6 +54,17 @@ public sealed class FolderLinkTests : IDisposable
             host.StepUntil(() => isDone);
 
             Assert.Equal(picture, File.ReadAllBytes(ZelkDataManager.GetWritablePath("Avatars/big/precious.txt")));
+        },
+        ["Data, before a database opens"] = test =>
+        {
+            using var host = new HeadlessHost();
+            test.Link(ZelkDataManager.GetWritablePath("Data"));
+
+            var save = new SQLiteHelper("Save");
+            Assert.NotNull(save.CreateTable("hero", ["name"], ["TEXT"]));
+            save.CloseConnection();
+
+            Assert.True(File.Exists(SQLiteHelper.PathOf("Save")));
         },
         ["Temp/Unzip/luasrc/sub, a deeper folder of an archive's entry"] = test =>
         {
