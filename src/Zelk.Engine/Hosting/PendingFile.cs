@@ -20,7 +20,7 @@ public sealed class PendingFile : IDisposable
     private readonly FileStream file;
     private bool isDone;
 
-    /// <param name="path">Where the file belongs; its folder is made if it is missing.</param>
+    /// <param name="path">Where the file belongs; its folder exists.</param>
     /// <param name="bufferSize">The runs in which the writes reach the system.</param>
     /// <param name="mode">
     /// Who may read and write the new file, where the system has modes; the usual by default.
@@ -41,7 +41,7 @@ public sealed class PendingFile : IDisposable
             options.UnixCreateMode = unixMode;
 
         // A draft that an interruption left, or whatever stands under its name, goes: only a new file is written.
-        FolderWay.Make(Path.GetDirectoryName(Path.GetFullPath(path))!, root);
+        FolderWay.Stands(Path.GetDirectoryName(Path.GetFullPath(path))!, root);
         File.Delete(Draft);
         file = new FileStream(Draft, options);
         Content = new KeptOpen(file);

@@ -24,6 +24,7 @@ public sealed class FolderWayTests : IDisposable
     public void A_link_put_on_the_way_while_a_file_is_written_is_found_before_the_file_takes_its_place()
     {
         string downloads = Path.Combine(Root, "Temp", "Download");
+        FolderWay.Make(downloads, Root);
         var pending = new PendingFile(Path.Combine(downloads, "luasrc.zip"), root: Root);
         pending.Content.Write([1, 2, 3]);
         Directory.Move(downloads, downloads + ".moved");
@@ -66,6 +67,7 @@ public sealed class FolderWayTests : IDisposable
         string chosen = Path.Combine(place.FullName, "chosen");
         Directory.CreateSymbolicLink(chosen, Elsewhere);
 
+        FolderWay.Make(Path.Combine(chosen, "Data"), chosen);
         AtomicFile.Write(Path.Combine(chosen, "Data", "record"), stream => stream.Write([7]), root: chosen);
 
         Assert.Equal([7], File.ReadAllBytes(Path.Combine(Elsewhere, "Data", "record")));

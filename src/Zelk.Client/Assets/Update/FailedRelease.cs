@@ -23,6 +23,7 @@ internal static class FailedRelease
 
     public static void Remember(string version, string digest)
     {
+        FolderWay.Make(GetWritablePath(DATA_FOLDER));
         AtomicFile.Write(Location, stream => stream.Write(Encoding.UTF8.GetBytes(version + "\n" + digest)));
     }
 

@@ -1,3 +1,4 @@
+using System.IO;
 using Zelk.Engine;
 using Zelk.Engine.Http;
 
@@ -20,6 +21,7 @@ internal sealed class FileDownloadHandler : DownloadHandler
     {
         _filePath = filePath;
         _maxBytes = maxBytes;
+        FolderWay.Make(Path.GetDirectoryName(filePath)!);
         _archive = new PendingFile(filePath, WRITE_SIZE);
     }
 
