@@ -5,8 +5,9 @@ namespace Zelk.Engine;
 /// <summary>
 /// Keeps the way from a data folder to the files in it a way of plain folders. A link on it, anywhere below the data
 /// folder, would lead a write, a move or a deletion to wherever it points, so a link there is set aside as a damaged
-/// file is, and a folder is made in its place; a file in a folder's place stops the way, as it always did. Each write,
-/// move and deletion looks at the way as it is done, since a link can be put there while the game runs.
+/// file is, and a folder is made in its place where one is to be written; a file in a folder's place stops the way,
+/// as it always did. Each write, move and deletion looks at the way as it is done, since a link can be put there while
+/// the game runs.
 /// </summary>
 /// <remarks>
 /// The look and the act are two calls to the system: what swaps a folder for a link between them, in that instant,

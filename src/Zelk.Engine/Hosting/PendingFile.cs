@@ -40,8 +40,9 @@ public sealed class PendingFile : IDisposable
         if (mode is { } unixMode && !OperatingSystem.IsWindows())
             options.UnixCreateMode = unixMode;
 
-        // A draft that an interruption left, or whatever stands under its name, goes: only a new file is written.
+        // Not even the draft is made, nor one deleted, through a link on the way.
         FolderWay.Stands(Path.GetDirectoryName(Path.GetFullPath(path))!, root);
+        // A draft that an interruption left, or whatever stands under its name, goes: only a new file is written.
         File.Delete(Draft);
         file = new FileStream(Draft, options);
         Content = new KeptOpen(file);
