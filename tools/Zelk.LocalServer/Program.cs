@@ -90,6 +90,8 @@ internal static class Program
         // Refused as the game refuses a folder that it cannot write to, before anything else is tried.
         try
         {
+            // A link in the way of the server's folder would lead every record, the settings too, to its target.
+            FolderWay.Stands(options.DataFolder, options.WritableFolder);
             options.DataFolder.CreateWritableDir();
         }
         catch (IOException error)
@@ -151,7 +153,7 @@ internal static class Program
             using var file = new StreamWriter(stream);
             file.WriteLine(JsonUtility.ToString(
                 Reply.Json(("slbHost", LoopbackServer.Host), ("slbPort", port), ("cryptSign", options.SigningKey))));
-        }, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }, UnixFileMode.UserRead | UnixFileMode.UserWrite, options.WritableFolder);
         return path;
     }
 

@@ -109,7 +109,8 @@ public static class ZipUtility
             return "";
 
         string target = Path.Join(outputDirectory, entry.FullName);
-        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        // An entry's folders below the output folder are on the way too.
+        FolderWay.Make(Path.GetDirectoryName(target)!);
         if (entry.Name == "" || (!overWrite && File.Exists(target)))
             return "";
 

@@ -317,7 +317,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
 
         string[] records = Directory.GetFiles(GetWritablePath(VERSION_FOLDER));
         foreach (string mapping in records.Where(path => Path.GetFileName(path) != RECORD_FILE))
-            File.Delete(mapping);
+            FolderWay.Delete(mapping);
         Store.RemoveDirectory(VERSION_FOLDER);
     }
 
@@ -325,7 +325,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     {
         new Installation(unzipFolder).UndoUnfinished();
         Store.RemoveDirectory(UNZIP_TEMP_FOLDER);
-        Directory.CreateDirectory(unzipFolder);
+        FolderWay.Make(unzipFolder);
     }
 
     /// <summary>Installs the listed files, and last of them the record that describes the result.</summary>
