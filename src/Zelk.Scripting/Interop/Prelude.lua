@@ -64,10 +64,11 @@ end
 
 sethook(guard, "", INSTRUCTIONS_PER_LOOK)
 
--- A coroutine has hooks of its own, so it takes the guard when it first runs.
+-- A coroutine has hooks of its own, so it takes the guard when it first runs. Its count starts afresh there, and one
+-- that ended within its first period would hide its work, so each is counted a period as it starts.
 local function guarded(body)
     return function(...)
-        sethook(guard, "", INSTRUCTIONS_PER_LOOK)
+        sethook(guard, "", overdue(INSTRUCTIONS_PER_LOOK) and 1 or INSTRUCTIONS_PER_LOOK)
         return body(...)
     end
 end

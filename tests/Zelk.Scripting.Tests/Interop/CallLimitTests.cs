@@ -38,23 +38,28 @@ public sealed class CallLimitTests : ScriptTest
         Assert.Equal(3, Lua.Evaluate<int>("return Api.Probe.Sum(1, 2)"));
     }
 
-    /// <summary>An empty numeric loop runs one instruction a round.</summary>
+    /// <summary>An empty numeric loop runs one instruction a round, alone or shared among short coroutines.</summary>
     [Theory]
-    [InlineData(LIMIT - SLACK, true)]
-    [InlineData(LIMIT + SLACK, false)]
-    public void A_call_may_run_its_count_of_instructions_however_long_it_takes(long rounds, bool passes)
+    [InlineData(LIMIT - SLACK, 0, true)]
+    [InlineData(LIMIT + SLACK, 0, false)]
+    [InlineData(LIMIT + SLACK, 300, false)]
+    public void A_call_may_run_its_count_of_instructions_however_long_it_takes(
+        long rounds, int coroutines, bool passes)
     {
         // The pauses in C# take far longer than a call of this many instructions, and count nothing.
         Lua.Globals.Set<Action>("pause", () => Thread.Sleep(Pause));
-        string body = string.Create(
-            CultureInfo.InvariantCulture, $"for i = 1, {PAUSES} do pause() end for i = 1, {rounds} do end");
+        long share = coroutines == 0 ? rounds : rounds / coroutines;
+        string work = coroutines == 0
+            ? $"for i = 1, {rounds} do end"
+            : $"for n = 1, {coroutines} do coroutine.wrap(function() for i = 1, {share} do end end)() end";
+        string body = string.Create(CultureInfo.InvariantCulture, $"for i = 1, {PAUSES} do pause() end {work}");
 
         Exception? failure = Record.Exception(() => Lua.Run(body, "Work"));
 
         if (passes)
             Assert.Null(failure);
         else
-            Assert.StartsWith("Work:1: ran for more than", Assert.IsType<LuaException>(failure).Error);
+            Assert.Matches("^Work:1: .*ran for more than", Assert.IsType<LuaException>(failure).Error);
     }
 
     [Fact]
