@@ -28,6 +28,16 @@ public sealed class LuaModule : SingletonMB<LuaModule>
     /// <summary>Null before <see cref="Init"/> and after <see cref="Clear"/>.</summary>
     public LuaEnvironment? ENV => Owner.Value.luaEnv;
 
+    /// <summary>
+    /// The instructions that one call into the scripts may run (<see cref="LuaEnvironment.CallLimit"/>), from the next
+    /// <see cref="Init"/> on. Tests lower it, so that a script that never returns fails at once.
+    /// </summary>
+    public long CallLimit
+    {
+        get => Owner.Value.callLimit;
+        set => Owner.Value.callLimit = value;
+    }
+
     private LuaEnvironment Running => ENV ?? throw new InvalidOperationException("The scripts are not running.");
 
     /// <summary>Runs the main script in a fresh environment.</summary>
@@ -35,7 +45,7 @@ public sealed class LuaModule : SingletonMB<LuaModule>
     {
         Clear();
         luaBundleLoader = CommonAssetBundleLoader.Load(LUA_BUNDLE_NAME, null, LoaderMode.Sync);
-        Owner.Value.luaEnv = new LuaEnvironment(ClientScope.Value);
+        Owner.Value.luaEnv = new LuaEnvironment(ClientScope.Value) { CallLimit = CallLimit };
         Running.AddLoader(CustomLoader);
         DoString("require 'main'");
         onLogout = Get<Action>("g_on_logout");
@@ -112,6 +122,7 @@ public sealed class LuaModule : SingletonMB<LuaModule>
     private sealed class EnvironmentOwner : IDisposable
     {
         public LuaEnvironment? luaEnv;
+        public long callLimit = LuaEnvironment.DEFAULT_CALL_LIMIT;
 
         public void Dispose() => luaEnv?.Dispose();
     }

@@ -38,6 +38,9 @@ internal sealed class UpdateRig : IDisposable
 
     private const string NOTICE_SCRIPT = "function onOpen(text) _G.notices = (notices or 0) + 1; _G.notice = text end";
 
+    /// <summary>Many times what the rig's scripts need, so that one that never returns fails at once.</summary>
+    private const long CALL_LIMIT = 10_000_000;
+
     private readonly ConcurrentQueue<string> reports = new();
 
     public UpdateRig(string version = "1")
@@ -183,6 +186,7 @@ internal sealed class UpdateRig : IDisposable
         VersionMgr.Instance.Init();
         NativeMgr.Instance.Init();
         KQCoroutine.Instance = new SceneObject("Tasks").Add<KQCoroutine>();
+        LuaModule.Instance.CallLimit = CALL_LIMIT;
         LuaModule.Instance.Init();
         return host;
     }
