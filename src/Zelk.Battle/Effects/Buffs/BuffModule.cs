@@ -8,9 +8,10 @@ internal sealed class BuffModule(FigureUnit unit)
     /// <summary>
     /// The buffs given in answer that one figure may hold at once. A buff whose tick leads to its being given again, or
     /// to a buff that gives it, doubles every step and has no other end; where its pile stays below this, a battle
-    /// plays as if there were no bound, however often its buffs answer.
+    /// plays as if there were no bound, however often its buffs answer. It lies above every pile of the random battles
+    /// that does not feed itself, where the costliest pile that does holds a step for under half its ceiling.
     /// </summary>
-    public const int MAX_ANSWERED_BUFFS = 1024;
+    public const int MAX_ANSWERED_BUFFS = 384;
 
     private readonly Collection<Buff> buffs = new();
 
