@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
@@ -27,6 +28,7 @@ public sealed class LoopbackServerTests : IDisposable
     private static readonly TimeSpan patience = TimeSpan.FromSeconds(10);
 
     private readonly NetRig rig = new();
+    private readonly ConcurrentQueue<string> logged = new();
     private LoopbackServer server = null!;
 
     public LoopbackServerTests() => Restart(NetRig.KEY);
@@ -406,6 +408,22 @@ public sealed class LoopbackServerTests : IDisposable
     }
 
     [Fact]
+    public void Tables_that_every_stage_needs_at_fault_are_said_in_one_line_of_the_log()
+    {
+        LogInAPlayer();
+        string tables = OfferTables();
+        var record = Genuine(StorySides.Read(tables, stageId: 1)!, stage: 1);
+        File.WriteAllText($"{tables}/Heroes.json", "[");
+
+        var refusal = Report(record);
+
+        Assert.Equal(Status.ServerError, (Status)refusal.Sc);
+        Assert.Equal(
+            "30002 failed: The tables are unusable: Heroes.json, line 1 is not valid JSON.",
+            Assert.Single(logged, line => line.Contains("failed", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_request_longer_than_any_genuine_one_is_refused_before_it_is_read_and_the_connection_goes_on()
     {
         LogInAPlayer();
@@ -496,7 +514,12 @@ public sealed class LoopbackServerTests : IDisposable
         if (disposing)
             server?.Dispose();
         server = new LoopbackServer(
-            new ServerOptions(Folder, key) { PackedFolder = Folder, Time = time ?? TimeProvider.System });
+            new ServerOptions(Folder, key)
+            {
+                PackedFolder = Folder,
+                Time = time ?? TimeProvider.System,
+                Log = logged.Enqueue,
+            });
         SocketPinponManager.Instance.SetAddress(LoopbackServer.Host, server.Port);
     }
 

@@ -100,6 +100,5 @@ internal sealed class BattleCommands(PackedFiles files)
     }
 
     // Bad data would pass for the request's fault, and this is the server's.
-    private static InvalidOperationException Unusable(InvalidDataException error) =>
-        new($"The tables are unusable: {error.Message}", error);
+    private static UnusableTablesException Unusable(InvalidDataException error) => new(error);
 }

@@ -66,6 +66,12 @@ internal sealed class GameProtocol(ServerOptions options, Commands commands)
             options.Log?.Invoke($"{request.Cmd} failed: the disk of {options.DataFolder} is full.");
             return new Reply(Status.DiskFull, Reply.Json(("folder", Path.GetFullPath(options.DataFolder))));
         }
+        catch (UnusableTablesException error)
+        {
+            // Whoever mends the file needs its name, which the message gives, and not the code that found the fault.
+            options.Log?.Invoke($"{request.Cmd} failed: {error.Message}");
+            return Status.ServerError;
+        }
         catch (Exception error)
         {
             options.Log?.Invoke($"{request.Cmd} failed: {error}");

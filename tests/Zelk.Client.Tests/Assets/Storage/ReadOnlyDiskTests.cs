@@ -9,7 +9,19 @@ public sealed class ReadOnlyDiskTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zelk-");
 
-    public ReadOnlyDiskTests() => FullDisk.Run("mount", "-t", "tmpfs", "-o", "ro,size=1m", "tmpfs", folder.FullName);
+    public ReadOnlyDiskTests()
+    {
+        try
+        {
+            FullDisk.Run("mount", "-t", "tmpfs", "-o", "ro,size=1m", "tmpfs", folder.FullName);
+        }
+        catch
+        {
+            // A test whose constructor fails is not disposed, and would leave its folder behind.
+            folder.Delete();
+            throw;
+        }
+    }
 
     public void Dispose()
     {
