@@ -31,14 +31,36 @@ public static class FolderWay
 
         foreach (string place in way)
         {
-            if (Clear(place) == Kind.Folder)
-                continue;
-            // A file in the way stops it here, as the system says.
-            Directory.CreateDirectory(place);
-            // Made, or found made by another in the meantime: it must be a folder of its own all the same.
             if (Clear(place) != Kind.Folder)
-                throw new IOException($"{place} does not stay a folder.");
+                MakeAt(place);
         }
+    }
+
+    /// <summary>
+    /// Sets aside each link on the way and makes a folder in its place, but makes none where nothing stood: a writer
+    /// that made its folder once finds it again after a link took its place, and a missing folder stays missing.
+    /// </summary>
+    /// <returns>Whether the folder now stands at the end of a way of plain folders.</returns>
+    /// <exception cref="IOException">A folder cannot be made, or something in its way cannot be moved.</exception>
+    public static bool Mend(string folder, string? root = null)
+    {
+        if (Walk(folder, root, makes: false) is not { } way)
+            return Directory.Exists(folder);
+
+        foreach (string place in way)
+        {
+            switch (Clear(place))
+            {
+                case Kind.Folder:
+                    break;
+                case Kind.Link:
+                    MakeAt(place);
+                    break;
+                default:
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Whether the folder stands at the end of a way of plain folders. Nothing is made.</summary>
@@ -80,6 +102,15 @@ public static class FolderWay
             Directory.Delete(folder, recursive: true);
     }
 
+    private static void MakeAt(string place)
+    {
+        // A file in the way stops it here, as the system says.
+        Directory.CreateDirectory(place);
+        // Made, or found made by another in the meantime: it must be a folder of its own all the same.
+        if (Clear(place) != Kind.Folder)
+            throw new IOException($"{place} does not stay a folder.");
+    }
+
     private static string FolderOf(string file) => Path.GetDirectoryName(Path.GetFullPath(file))!;
 
     /// <summary>The folders below the root, down to this one, or null where the folder lies outside it.</summary>
@@ -118,7 +149,7 @@ public static class FolderWay
     }
 
     /// <summary>Sets aside a link that stands at the place, wherever it leads.</summary>
-    /// <returns>What stands there now.</returns>
+    /// <returns>What stands there now, or that a link stood there.</returns>
     private static Kind Clear(string place)
     {
         // One look at the entry itself, which a link answers as a link.
@@ -130,7 +161,7 @@ public static class FolderWay
 
         string kept = Damaged.SetAside(place);
         Log.Warning($"[FolderWay] {place} is a link, and is kept as {kept}: nothing is written through it.");
-        return Kind.Missing;
+        return Kind.Link;
     }
 
     private enum Kind
@@ -138,5 +169,8 @@ public static class FolderWay
         Missing,
         Folder,
         Other,
+
+        /// <summary>A link stood there, and is set aside: nothing stands there now.</summary>
+        Link,
     }
 }

@@ -40,8 +40,9 @@ public sealed class PendingFile : IDisposable
         if (mode is { } unixMode && !OperatingSystem.IsWindows())
             options.UnixCreateMode = unixMode;
 
-        // Not even the draft is made, nor one deleted, through a link on the way.
-        FolderWay.Stands(Path.GetDirectoryName(Path.GetFullPath(path))!, root);
+        // Not even the draft is made, nor one deleted, through a link on the way; a folder that its writer made once
+        // and a link has taken the place of since is made again, or every later write would find none.
+        FolderWay.Mend(Path.GetDirectoryName(Path.GetFullPath(path))!, root);
         // A draft that an interruption left, or whatever stands under its name, goes: only a new file is written.
         File.Delete(Draft);
         file = new FileStream(Draft, options);

@@ -70,6 +70,27 @@ public sealed class LoopbackServerTests : IDisposable
         Assert.Equal(0, Ask(Commands.GET_PROFILE).Sc);
     }
 
+    [Fact]
+    public void A_link_put_in_the_place_of_the_servers_folder_as_it_runs_is_set_aside_and_every_account_still_kept()
+    {
+        string records = $"{Folder}/LocalServer";
+        var other = Directory.CreateTempSubdirectory("zelk-elsewhere-");
+        string theirs = Path.Join(other.FullName, "accounts.json");
+        File.WriteAllText(theirs, "precious");
+        Directory.Move(records, records + ".moved");
+        Directory.CreateSymbolicLink(records, other.FullName);
+
+        string[] uids = [LogIn("first"), LogIn("second")];
+
+        Assert.Equal(("precious", 1), (File.ReadAllText(theirs), other.GetFileSystemInfos().Length));
+        other.Delete(recursive: true);
+        Assert.Null(new DirectoryInfo(records).LinkTarget);
+        string kept = File.ReadAllText($"{records}/accounts.json");
+        Assert.All(uids, uid => Assert.Contains($"\"Uid\": \"{uid}\"", kept));
+        Restart(NetRig.KEY);
+        Assert.All(uids, uid => Assert.Equal(0, Ask(200, ("loginId", uid)).Sc));
+    }
+
     [Theory]
     [InlineData("taken")]
     [InlineData("truncated")]

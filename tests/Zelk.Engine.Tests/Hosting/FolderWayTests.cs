@@ -41,6 +41,26 @@ public sealed class FolderWayTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_a_link_took_since_it_was_made_is_made_again_for_the_next_write_and_a_missing_one_is_not()
+    {
+        string records = Path.Combine(Root, "LocalServer");
+        FolderWay.Make(records, Root);
+        MakeElsewhere();
+        Directory.Delete(records);
+        Directory.CreateSymbolicLink(records, Elsewhere);
+
+        AtomicFile.Write(Path.Combine(records, PRECIOUS), stream => stream.Write([1]), root: Root);
+        AtomicFile.Write(Path.Combine(records, PRECIOUS), stream => stream.Write([2]), root: Root);
+
+        AssertUntouched();
+        Assert.Null(new DirectoryInfo(records).LinkTarget);
+        Assert.Equal([2], File.ReadAllBytes(Path.Combine(records, PRECIOUS)));
+        string missing = Path.Combine(Root, "Missing");
+        Assert.ThrowsAny<IOException>(() => AtomicFile.Write(Path.Combine(missing, PRECIOUS), _ => { }, root: Root));
+        Assert.False(Path.Exists(missing));
+    }
+
+    [Fact]
     public void A_folder_is_deleted_with_all_in_it_but_not_what_a_link_in_it_or_in_its_place_leads_to()
     {
         string downloads = Path.Combine(Root, "AssetBundle");

@@ -20,9 +20,10 @@ public static class IOExtensions
     public static bool HoldsData(this string path, long largest = long.MaxValue) =>
         RegularFile.SizeOf(path) is > 0 and var size && size <= largest;
 
+    /// <summary>Makes the folder and those above it that are missing, and none through a link in the way.</summary>
     public static string CreateDirIfNotExist(this string path)
     {
-        Directory.CreateDirectory(path);
+        FolderWay.Make(path);
         return path;
     }
 

@@ -303,9 +303,7 @@ public sealed class ZelkDataManager
     internal static void ClearWay(string full)
     {
         // The engine makes no folder, so a database opens once its folder is there; one that a link stood for is made.
-        string folder = Path.GetDirectoryName(full)!;
-        if (Damaged.Stands(folder) && !FolderWay.Stands(folder))
-            FolderWay.Make(folder);
+        FolderWay.Mend(Path.GetDirectoryName(full)!);
         // A link that leads nowhere too: the engine would make its file where it leads.
         if (RegularFile.SizeOf(full, followsLink: false) is null && Damaged.Stands(full))
             MoveAside(full);

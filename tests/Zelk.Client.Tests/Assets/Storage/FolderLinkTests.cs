@@ -78,6 +78,28 @@ public sealed class FolderLinkTests : IDisposable
 
             Assert.Equal([1, 2, 3], File.ReadAllBytes(unzip + "luasrc/sub/precious.txt"));
         },
+        ["ExternalAsset/Pictures, a folder copied there"] = test =>
+        {
+            using var host = new HeadlessHost();
+            string pictures = ZelkDataManager.GetWritablePath("ExternalAsset/Pictures");
+            test.Link(pictures);
+            var source = test.outside.CreateSubdirectory("copied");
+            File.WriteAllText(Path.Combine(source.CreateSubdirectory("inner").FullName, "copy.png"), "copied");
+
+            Assert.True(DirectoryUtility.CopyDirectory(source.FullName, pictures, overwrite: false));
+
+            Assert.Equal("copied", File.ReadAllText(Path.Combine(pictures, "inner", "copy.png")));
+        },
+        ["ExternalAsset/Made, a folder made there"] = test =>
+        {
+            using var host = new HeadlessHost();
+            string made = ZelkDataManager.GetWritablePath("ExternalAsset/Made");
+            test.Link(made);
+
+            Path.Combine(made, "inner").CreateDirIfNotExist();
+
+            Assert.True(Directory.Exists(Path.Combine(made, "inner")));
+        },
     };
 
     private readonly DirectoryInfo outside = Directory.CreateTempSubdirectory("zelk-elsewhere-");
