@@ -4,8 +4,14 @@ local ui = require "ui"
 local GameMgr, LuaHelper = Api.GameMgr, Api.LuaHelper
 
 local GAP = 16
+local UNKNOWN_TIME = "--:--:--"
 
 local function timeOfDay(seconds) return os.date("!%H:%M:%S", math.max(seconds, 0)) end
+
+-- Until a profile has named the next new day, it is not known, and the clock has not been asked to start one.
+local function untilNewDay()
+    return player.nextResetTime and timeOfDay(player.nextResetTime - GameMgr.CurrentTime) or UNKNOWN_TIME
+end
 
 -- By the ids that windows list in their resourceIds.
 local RESOURCES = {
@@ -13,7 +19,7 @@ local RESOURCES = {
     [2] = { icon = "icon_clock", read = function() return ui.text("bar_clock", timeOfDay(GameMgr.CurrentTime)) end },
     [3] = {
         icon = "icon_refresh",
-        read = function() return ui.text("bar_new_day", timeOfDay(GameMgr.NextResetTime - GameMgr.CurrentTime)) end,
+        read = function() return ui.text("bar_new_day", untilNewDay()) end,
     },
 }
 

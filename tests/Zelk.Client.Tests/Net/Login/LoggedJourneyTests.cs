@@ -160,8 +160,8 @@ public sealed partial class LoggedJourneyTests : IDisposable
 
     /// <summary>
     /// What a reader of the log gets who sends each logged request again from a connection of his own: as the log has
-    /// it, and with each text of the log that looks like a signature. Where that speaks for a player without a login, he
-    /// tries each id that the log, or a reply to him, holds.
+    /// it, and with each text of the log that looks like a signature. Where that speaks for a player without a login,
+    /// he tries each id that the log, or a reply to him, holds.
     /// </summary>
     private List<TcpResponse> Replays()
     {

@@ -9,6 +9,7 @@ using Zelk.Assets;
 using Zelk.Engine.Input;
 using Zelk.Engine.Widgets;
 using Zelk.Foundation;
+using Zelk.LocalServer;
 using Zelk.Login;
 using Zelk.Net;
 using Zelk.SDK;
@@ -216,6 +217,27 @@ public sealed class NewPlayerTests : IDisposable
         Assert.Equal(LoginState.Wait, LoginMgr.Instance.curState);
         Assert.Single(LuaUIMgr.Instance.OpenWindows);
         Assert.Empty(game.Host.Errors);
+    }
+
+    [Theory]
+    [InlineData("", "The server refused the request (status 42).", "New day in --:--:--")]
+    [InlineData(""", "language": "Chinese" """, "服务器拒绝了该请求（状态码 42）。", "距离新一天 --:--:--")]
+    public void A_refused_first_profile_is_told_and_leaves_the_new_day_unknown(string more, string told, string day)
+    {
+        using var server = new LoopbackServer(new ServerOptions(data, NetRig.KEY));
+        using var tap = new WireTap(server.Port);
+        tap.RefuseOnce(Commands.GET_PROFILE, 42);
+        string address = $$""" "slbHost": "{{NetRig.LOOPBACK}}", "slbPort": {{tap.Port}} """;
+        using var game = new GameRig($$"""{ {{address}}, "cryptSign": "{{NetRig.KEY}}" {{more}} }""", data);
+
+        game.LogIn();
+        game.AwaitWindow(NET_DIALOG);
+
+        Assert.Equal(told, game.Text("Message"));
+        Assert.Equal(day, game.Text("Resource3/Value"));
+        game.Press(Key.Enter);
+        game.AwaitClosed(NET_DIALOG);
+        Assert.NotNull(game.Window(GameRig.MAIN_WINDOW));
     }
 
     /// <summary>Signs the account of the login window in on a device other than the game's.</summary>

@@ -11,12 +11,13 @@ namespace Zelk.Tests.Net;
 
 /// <summary>
 /// Stands between the game and its server, as one who listens on the line would, and keeps every message that passes.
-/// The server list is changed to lead the game's long connection through it too.
+/// The server list is changed to lead the game's long connection through it too. It may answer a request itself.
 /// </summary>
 internal sealed class WireTap : IDisposable
 {
     private readonly Listener listener = new(port: 0, log: null);
     private readonly int serverPort;
+    private readonly ConcurrentDictionary<int, int> refusals = new();
 
     public WireTap(int serverPort)
     {
@@ -31,16 +32,22 @@ internal sealed class WireTap : IDisposable
     /// <summary>The replies as the server sent them, their data unzipped.</summary>
     public ConcurrentQueue<TcpResponse> Replies { get; } = new();
 
+    /// <summary>Refuses the next request of the command with the status, in place of the server.</summary>
+    public void RefuseOnce(int cmd, int status) => refusals[cmd] = status;
+
     public void Dispose() => listener.Dispose();
 
     private void Relay(NetworkStream game)
     {
         using var client = new TcpClient(NetRig.LOOPBACK, serverPort);
         var server = client.GetStream();
+        // The tap's own answers go the same way as the server's.
+        var writing = new Lock();
         void PassReply()
         {
             var reply = TcpResponse.Parser.ParseDelimitedFrom(server);
-            Redirect(reply).WriteDelimitedTo(game);
+            lock (writing)
+                Redirect(reply).WriteDelimitedTo(game);
             Replies.Enqueue(reply.Data == "" ? reply : new TcpResponse(reply) { Data = ZipUtility.UnZip(reply.Data) });
         }
         var back = new Thread(() => Pump(PassReply, game)) { IsBackground = true };
@@ -49,7 +56,15 @@ internal sealed class WireTap : IDisposable
         {
             var request = TcpRequest.Parser.ParseDelimitedFrom(game);
             Requests.Enqueue(request);
-            request.WriteDelimitedTo(server);
+            if (refusals.TryRemove(request.Cmd, out int status))
+            {
+                lock (writing)
+                    game.Write(Wire.ReplyTo(request, status: status));
+            }
+            else
+            {
+                request.WriteDelimitedTo(server);
+            }
         }, server);
         back.Join();
     }
