@@ -69,11 +69,12 @@ public sealed class ProtocolTests : IDisposable
         const string FIELDS = """
             {"account":"hunter1","password":"hunter\"2","accountType":100,"channel":"shown1","addedLater":97531,
             "serverInfo":[{"host":"shown2","token":{"value":"hunter3"},"port":[]},{"session":["hunter4"]}],
-            "name":"","text":null}
+            "name":"","text":null,"Channel":"hunter6"}
             """;
         const string SHOWN = """
             {"account":"******","password":"******","accountType":100,"channel":"shown1","addedLater":"******",
-            "serverInfo":[{"host":"shown2","token":"******","port":[]},{"session":"******"}],"name":"","text":null}
+            "serverInfo":[{"host":"shown2","token":"******","port":[]},{"session":"******"}],"name":"","text":null,
+            "Channel":"******"}
             """;
         TcpRequest? carried = null;
         rig.Connect(Wire.Answering(request =>
@@ -104,6 +105,14 @@ public sealed class ProtocolTests : IDisposable
             || entry.Message.Contains(carried.Sign, StringComparison.Ordinal)
             || entry.Message.Contains($"\"{NetRig.DEVICE}\"", StringComparison.Ordinal));
     }
+
+    /// <summary>What a server may send in place of an object of members, whose names tell what they are.</summary>
+    [Theory]
+    [InlineData("""["hunter",{"text":"hunter"}]""", """["******","******"]""")]
+    [InlineData("\"hunter\"", "\"******\"")]
+    [InlineData("-7", "\"******\"")]
+    public void A_reply_that_is_no_object_shows_nothing(string json, string shown) =>
+        Assert.Equal(shown, Secrets.ToMaskedText(JsonUtility.ToObject(json)));
 
     [Fact]
     public void Without_a_signing_key_nothing_is_sent()
