@@ -19,9 +19,9 @@ internal static class Secrets
 
     private static readonly HashSet<string> harmless =
     [
-        // The frame around a request, apart from its signature, its device and its player; its data is judged member
-        // by member.
-        "cmd", "lang", "opId", "data",
+        // The frame around a request, apart from its signature, its device and its player. Its data is judged member
+        // by member, as a push's is not: that may be anything.
+        "cmd", "lang", "opId",
 
         // The kind of a request, statuses, versions, times and counts.
         "accountType", "channel", "platForm", "vc", "lastRequestTime", "state", "status", "type", "isNew",
@@ -31,9 +31,9 @@ internal static class Secrets
         "serverInfo", "zoneId", "areaInfo", "areaId", "area_id_", "host", "port", "updateUrl", "downloadUrl",
         "configs", "configId", "configMD5", "url",
 
-        // What the player is shown, and what a refusal gives as its reason.
+        // What the player is shown. A refusal's reason ("error") is not among it: a server may name anything there.
         "name", "name_", "zoneName", "areaName", "noticeList", "title", "content", "notifyList", "resCmd", "text",
-        "roleList", "error", "folder",
+        "roleList", "folder",
 
         // The outline of a reported battle and its verdict; its figures and plays are the battle's own affair.
         "mode", "battleParam", "seedId", "isMainWin",
