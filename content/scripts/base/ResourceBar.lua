@@ -8,9 +8,11 @@ local UNKNOWN_TIME = "--:--:--"
 
 local function timeOfDay(seconds) return os.date("!%H:%M:%S", math.max(seconds, 0)) end
 
--- Until a profile has named the next new day, it is not known, and the clock has not been asked to start one.
+-- The next new day is known only once a profile has named it, and again only once it has begun and a profile has named
+-- the one after: a refusal of either leaves it unknown.
 local function untilNewDay()
-    return player.nextResetTime and timeOfDay(player.nextResetTime - GameMgr.CurrentTime) or UNKNOWN_TIME
+    local left = player.nextResetTime and player.nextResetTime - GameMgr.CurrentTime or 0
+    return left > 0 and timeOfDay(left) or UNKNOWN_TIME
 end
 
 -- By the ids that windows list in their resourceIds.
