@@ -221,7 +221,8 @@ public sealed class NewPlayerTests : IDisposable
     }
 
     /// <summary>
-    /// The first profile names the next new day, and once it has begun, the profile that it leads to names the one after.
+    /// The first profile names the next new day, and once that has begun, the profile that it leads to names the one
+    /// after.
     /// </summary>
     [Theory]
     [InlineData(false, "", "The server refused the request (status 42).", "New day in --:--:--")]
