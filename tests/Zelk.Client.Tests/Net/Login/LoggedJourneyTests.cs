@@ -23,6 +23,7 @@ public sealed partial class LoggedJourneyTests : IDisposable
     private const string ACCOUNT = "vault-keeper";
     private const string PASSWORD = "open sesame";
     private const string SENT = "Send: ";
+    private const string CREATION_WINDOW = "Login/PlayerCreateWnd";
 
     // What proves who is asking: in a request's frame, and at any depth of a request's or a reply's JSON.
     private static readonly string[] proofsInFrames = ["sign", "mac", "gpId"];
@@ -61,7 +62,7 @@ public sealed partial class LoggedJourneyTests : IDisposable
         {
             game.AwaitWindow(ACCOUNT_WINDOW);
             game.Click("Guest");
-            game.LogIn();
+            EnterAs(game, "Alder");
             FightAStage(game);
             Reconnect(game);
             SignInWithAPassword(game);
@@ -69,7 +70,7 @@ public sealed partial class LoggedJourneyTests : IDisposable
         }
         using (var game = new GameRig(Settings(""", "isThirdSDK": true"""), data))
         {
-            game.LogIn();
+            EnterAs(game, "Cedar");
             log.AddRange(game.Host.Entries);
         }
 
@@ -119,6 +120,14 @@ public sealed partial class LoggedJourneyTests : IDisposable
         game.Type("Frame/Account", ACCOUNT);
         game.Type("Frame/Password", PASSWORD);
         game.Press(Key.Enter);
+        EnterAs(game, "Birch");
+    }
+
+    /// <summary>Creates a player of a name of its own: the names suggested may meet on the one server.</summary>
+    private static void EnterAs(GameRig game, string name)
+    {
+        game.EnterUntil(CREATION_WINDOW);
+        game.Type("Frame/Name", name);
         game.LogIn();
     }
 
