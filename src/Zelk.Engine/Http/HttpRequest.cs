@@ -3,6 +3,7 @@ using System.Buffers;
 using System.IO;
 using System.IO.Pipelines;
 using System.Net.Http;
+using System.Runtime.CompilerServices;
 using System.Threading;
 using System.Threading.Tasks;
 using Zelk.Engine.Timing;
@@ -20,6 +21,7 @@ public sealed class HttpRequest : Wait, IDisposable
     internal const int MAX_BODY_BYTES = 64 << 20;
 
     private static readonly HostLocal<HttpService> Service = new(() => new HttpService());
+    private static readonly HostLocal<StrongBox<TimeProvider>> idleClock = new(() => new(TimeProvider.System));
 
     private readonly Pipe arrived = new(new PipeOptions(
         pauseWriterThreshold: BACKLOG_BYTES,
@@ -45,6 +47,13 @@ public sealed class HttpRequest : Wait, IDisposable
     /// <summary>The body of a request without a handler.</summary>
     public byte[] Body => body.ToArray();
 
+    /// <summary>The clock of the idle time-outs of new requests. Only tests change it.</summary>
+    internal static TimeProvider IdleClock
+    {
+        get => idleClock.Value.Value!;
+        set => idleClock.Value.Value = value;
+    }
+
     /// <param name="timeout">For the whole request, in real time. Without one it waits for ever.</param>
     /// <param name="idleTimeout">
     /// How long the server may send nothing, in real time, before the request times out: for the head of the reply,
@@ -57,8 +66,9 @@ public sealed class HttpRequest : Wait, IDisposable
         var service = Service.Value;
         var token = request.cancellation.Token;
         var idle = idleTimeout ?? Timeout.InfiniteTimeSpan;
+        var clock = IdleClock;
         service.Add(request);
-        Task.Run(() => Fetch(service, url, request.arrived.Writer, idle, token), CancellationToken.None);
+        Task.Run(() => Fetch(service, url, request.arrived.Writer, idle, clock, token), CancellationToken.None);
         return request;
     }
 
@@ -90,9 +100,11 @@ public sealed class HttpRequest : Wait, IDisposable
     }
 
     private static async Task Fetch(
-        HttpService service, string? url, PipeWriter writer, TimeSpan idleTimeout, CancellationToken token)
+        HttpService service, string? url, PipeWriter writer, TimeSpan idleTimeout, TimeProvider clock,
+        CancellationToken token)
     {
-        using var heard = CancellationTokenSource.CreateLinkedTokenSource(token);
+        using var heard = new CancellationTokenSource(Timeout.InfiniteTimeSpan, clock);
+        using var linked = token.Register(static silence => ((CancellationTokenSource)silence!).Cancel(), heard);
         try
         {
             var address = new Uri(url ?? "");

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
-using System.Diagnostics;
 using System.IO;
 using System.Linq;
 using System.Net;
@@ -19,9 +18,6 @@ public sealed class HostileServerTests : IDisposable
     private const int DATA_TIMEOUT = 200;
     private const int TRICKLE_PAUSE = 20;
 
-    /// <summary>How many times faster than at the defaults the clock runs in the test of slow lines.</summary>
-    private const int SCALE = 50;
-    private const int PACE_MILLISECONDS = 10;
     /// <summary>Random, so that the reply stays as large on the wire: about 1 MB.</summary>
     private const int NOISE_BYTES = 730_000;
 
@@ -76,7 +72,7 @@ public sealed class HostileServerTests : IDisposable
 
     /// <summary>
     /// At the defaults, a reply of 1 MB over a line of 50 KB/s takes 20 s and one over 10 KB/s 100 s, while the data
-    /// time-out is 10 s; a server that sends a byte a second is given up after it. Here all happens 50 times as fast.
+    /// time-out is 10 s; a server that sends a byte a second is given up after it. The time is the line's own.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -84,8 +80,9 @@ public sealed class HostileServerTests : IDisposable
     public void A_large_reply_arrives_over_a_slow_line_and_one_that_trickles_ends_in_the_retry_dialog(bool isShort)
     {
         var defaults = new NetLimits();
-        NetParam.Defaults = new NetLimits(
-            DataTimeout: defaults.DataTimeout / SCALE, MinDataRate: defaults.MinDataRate * SCALE);
+        var dataTimeout = TimeSpan.FromMilliseconds(defaults.DataTimeout);
+        var line = new LineClock();
+        NetParam.Time = line;
         string noise = Convert.ToHexString(RandomNumberGenerator.GetBytes(NOISE_BYTES));
         Assert.InRange(Wire.ReplyTo(new TcpRequest(), $"\"{noise}\"").Length, 1_000_000, 1_100_000);
         int bytesPerSecond = 0;
@@ -96,7 +93,7 @@ public sealed class HostileServerTests : IDisposable
             {
                 byte[] reply = Wire.ReplyTo(stream.ReadRequest(), $"\"{noise}\"");
                 Interlocked.Increment(ref tries);
-                Pace(stream, reply, Volatile.Read(ref bytesPerSecond));
+                line.Send(stream, reply, Volatile.Read(ref bytesPerSecond));
             }
         });
         if (!isShort)
@@ -104,20 +101,19 @@ public sealed class HostileServerTests : IDisposable
 
         foreach (int lineRate in (int[])[50_000, 10_000])
         {
-            Volatile.Write(ref bytesPerSecond, lineRate * SCALE);
-            var clock = Stopwatch.StartNew();
+            Volatile.Write(ref bytesPerSecond, lineRate);
+            TimeSpan start = line.Now;
             Assert.Equal(noise, rig.Await(rig.Send(1, isShort)).JsonData.GetString());
-            Assert.InRange(clock.ElapsedMilliseconds, 2 * defaults.DataTimeout / SCALE, long.MaxValue);
+            Assert.InRange(line.Now - start, 2 * dataTimeout, TimeSpan.MaxValue);
         }
         Assert.Equal(2, tries);
 
-        Volatile.Write(ref bytesPerSecond, SCALE);
-        var trickle = Stopwatch.StartNew();
+        Volatile.Write(ref bytesPerSecond, 1);
+        TimeSpan trickle = line.Now;
         rig.Send(1, isShort);
         Assert.Equal("built-in net_connect_timeout", rig.AwaitDialog()[0]);
         Assert.Equal(2 + defaults.RetryCount, tries);
-        var threeTries = 3 * defaults.DataTimeout / SCALE;
-        Assert.InRange(trickle.ElapsedMilliseconds, threeTries, threeTries + 1000);
+        Assert.InRange(line.Now - trickle, defaults.RetryCount * dataTimeout, defaults.RetryCount * 2 * dataTimeout);
     }
 
     [Theory]
@@ -180,23 +176,6 @@ public sealed class HostileServerTests : IDisposable
         rig.Host.StepUntil(() => pushes.Count == 3);
 
         Assert.Equal([1, 0, 0], pushes);
-    }
-
-    /// <summary>Sends the bytes at the rate, each slice of time its share, as a line of that speed would.</summary>
-    private static void Pace(Stream stream, byte[] bytes, int bytesPerSecond)
-    {
-        var clock = Stopwatch.StartNew();
-        for (int sent = 0; sent < bytes.Length;)
-        {
-            long soon = clock.ElapsedMilliseconds + PACE_MILLISECONDS;
-            int due = (int)Math.Min(bytes.Length, soon * bytesPerSecond / 1000);
-            if (due > sent)
-            {
-                stream.Write(bytes.AsSpan(sent, due - sent));
-                sent = due;
-            }
-            Thread.Sleep(PACE_MILLISECONDS);
-        }
     }
 
     private static Action<Stream, TcpRequest> Sends(byte[] bytes) => (stream, _) =>

@@ -6,6 +6,7 @@ using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Threading;
 using System.Threading.Tasks;
 using Zelk.Engine.Http;
 using Zelk.Engine.Timing;
@@ -14,6 +15,9 @@ namespace Zelk.Engine.Tests.Http;
 
 public sealed class HttpRequestTests : IDisposable
 {
+    /// <summary>Only against a hang.</summary>
+    private static readonly TimeSpan patience = TimeSpan.FromMinutes(1);
+
     private readonly HeadlessHost host = new();
 
     public void Dispose() => host.Dispose();
@@ -85,6 +89,10 @@ public sealed class HttpRequestTests : IDisposable
     {
         const int LENGTH = 10;
         var pause = TimeSpan.FromMilliseconds(30);
+        var idleTimeout = pause * LENGTH / 2;
+        var clock = new SteppedClock();
+        HttpRequest.IdleClock = clock;
+        var handler = new Recorder();
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
         Task.Run(async () =>
@@ -97,12 +105,19 @@ public sealed class HttpRequestTests : IDisposable
             for (int i = 0; i < sent; i++)
             {
                 await stream.WriteAsync(new byte[] { (byte)i });
-                await Task.Delay(pause);
+                clock.AwaitRead();
+                clock.Advance(pause);
+            }
+            if (sent < LENGTH)
+            {
+                // A request that has failed hands over no more of what came.
+                SpinWait.SpinUntil(() => handler.Delivered == sent, patience);
+                clock.AwaitWaiting();
+                clock.Advance(idleTimeout);
             }
             await stream.CopyToAsync(Stream.Null);
         });
-        var handler = new Recorder();
-        var request = HttpRequest.Get($"http://{server.LocalEndpoint}/", handler, idleTimeout: pause * LENGTH / 2);
+        var request = HttpRequest.Get($"http://{server.LocalEndpoint}/", handler, idleTimeout: idleTimeout);
 
         Assert.Equal(
             isWhole ? (null, LENGTH) : ("The request timed out.", sent),
@@ -143,10 +158,15 @@ public sealed class HttpRequestTests : IDisposable
         public readonly HashSet<int> threads = [];
         public readonly HashSet<long> frames = [];
         public int completions;
+        private int delivered;
+
+        /// <summary>The bytes received so far, to be read from any thread.</summary>
+        public int Delivered => Volatile.Read(ref delivered);
 
         public override bool ReceiveData(byte[]? data, int length)
         {
             received.Write(data.AsSpan(0, length));
+            Interlocked.Add(ref delivered, length);
             threads.Add(Environment.CurrentManagedThreadId);
             frames.Add(Clock.Frame);
             return accepts;

@@ -1,3 +1,4 @@
+using System;
 using System.Runtime.CompilerServices;
 using Zelk.Engine;
 
@@ -7,6 +8,7 @@ namespace Zelk.Net;
 internal class NetParam(string host, int port) : INetParam
 {
     private static readonly HostLocal<StrongBox<NetLimits>> defaults = new(() => new(new NetLimits()));
+    private static readonly HostLocal<StrongBox<TimeProvider>> time = new(() => new(TimeProvider.System));
 
     private readonly NetLimits limits = Defaults;
 
@@ -15,6 +17,13 @@ internal class NetParam(string host, int port) : INetParam
     {
         get => defaults.Value.Value!;
         set => defaults.Value.Value = value;
+    }
+
+    /// <summary>The clock that times the replies of new connections. Only tests change it.</summary>
+    public static TimeProvider Time
+    {
+        get => time.Value.Value!;
+        set => time.Value.Value = value;
     }
 
     public string Host => host;

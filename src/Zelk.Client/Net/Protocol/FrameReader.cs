@@ -24,6 +24,7 @@ internal sealed class FrameReader(NetworkStream stream, int minRate)
 
     private readonly byte[] buffer = new byte[BUFFER_BYTES];
     private readonly int dataTimeout = stream.ReadTimeout;
+    private readonly TimeProvider time = NetParam.Time;
     private int position;
     private int filled;
     private long started;
@@ -35,7 +36,7 @@ internal sealed class FrameReader(NetworkStream stream, int minRate)
     public NetProtobufResponse Read()
     {
         // The socket's own time-out starts again with every byte, so a server that trickles would never meet it.
-        (started, received) = (Environment.TickCount64, 0);
+        (started, received) = (time.GetTimestamp(), 0);
         byte[] frame = new byte[ReadLength()];
         int buffered = Math.Min(frame.Length, filled - position);
         buffer.AsSpan(position, buffered).CopyTo(frame);
@@ -74,7 +75,8 @@ internal sealed class FrameReader(NetworkStream stream, int minRate)
     /// </summary>
     private int ReadSome(Span<byte> into)
     {
-        long left = started + dataTimeout + received * MILLISECONDS / minRate - Environment.TickCount64;
+        long waited = (long)time.GetElapsedTime(started).TotalMilliseconds;
+        long left = dataTimeout + received * MILLISECONDS / minRate - waited;
         if (left <= 0)
             throw new TimeoutException($"The reply comes slower than {minRate} bytes a second.");
 
