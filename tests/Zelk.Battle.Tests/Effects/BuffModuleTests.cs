@@ -73,6 +73,31 @@ public sealed class BuffModuleTests
         Assert.NotNull(module.Add(null, plain));
     }
 
+    /// <summary>
+    /// At the bound a give in answer that merges adds nothing to the figure's pile: one that restarts an older buff, or
+    /// covers one given in answer, is taken; one that covers a buff given freely would add one, and is refused.
+    /// </summary>
+    [Fact]
+    public void A_figure_at_its_bound_of_buffs_given_in_answer_still_takes_what_merges_without_adding_to_them()
+    {
+        var refreshed = battle.Define(new TestBuff { typeId = 1, mergeType = BuffMergeType.ResetTime });
+        var covered = battle.Define(new TestBuff { typeId = 2, mergeType = BuffMergeType.Cover });
+        var coveredFree = battle.Define(new TestBuff { typeId = 3, mergeType = BuffMergeType.Cover });
+        var plain = battle.Define(new TestBuff());
+        var module = figure.buffModule;
+        var older = module.Add(null, refreshed, isAnswer: true);
+        module.Add(null, covered, isAnswer: true);
+        module.Add(null, coveredFree);
+        while (module.answeredBuffs < BuffModule.MAX_ANSWERED_BUFFS)
+            module.Add(null, plain, isAnswer: true);
+
+        var taken = (module.Add(null, refreshed, isAnswer: true) == older, module.Add(null, covered, isAnswer: true)
+            is not null, module.Add(null, coveredFree, isAnswer: true), module.Add(null, plain, isAnswer: true));
+
+        Assert.Equal((true, true, (Buff?)null, (Buff?)null), taken);
+        Assert.Equal(BuffModule.MAX_ANSWERED_BUFFS, module.answeredBuffs);
+    }
+
     [Fact]
     public void A_buff_ends_once()
     {

@@ -42,8 +42,8 @@ internal sealed class BuffModule(FigureUnit unit)
 
     /// <summary>
     /// Adds a buff that a handler gives in answer to an event. One given while a damage is taken or a buff ticks is
-    /// given in answer, and is refused while the figure holds as many such buffs as it may; any other is given freely,
-    /// since a timer or a cast cannot feed itself.
+    /// given in answer, and is refused while the figure holds as many such buffs as it may, unless it merges without
+    /// adding to them; any other is given freely, since a timer or a cast cannot feed itself.
     /// </summary>
     public Buff? AddInAnswer(FigureUnit? caster, int id) =>
         Add(caster, id, isAnswer: unit.core.damageExchange.isAnswering);
@@ -57,7 +57,7 @@ internal sealed class BuffModule(FigureUnit unit)
         FigureUnit? caster, BuffRecord? config, object? context = null, bool isAnswer = false,
         bool appointPos = false, float x = 0, float y = 0)
     {
-        if (config is null || !unit.isValid || (isAnswer && answeredBuffs >= MAX_ANSWERED_BUFFS))
+        if (config is null || !unit.isValid || (isAnswer && IsFull(caster, config)))
             return null;
 
         // A buff that is vetoed or absorbed has still taken an id.
@@ -148,6 +148,12 @@ internal sealed class BuffModule(FigureUnit unit)
                 buff.Terminate(checkRelate: false);
         }
     }
+
+    // At the bound a buff given in answer may still merge with an older one, since that leaves the pile as it was.
+    private bool IsFull(FigureUnit? caster, BuffRecord config) =>
+        answeredBuffs >= MAX_ANSWERED_BUFFS
+        && (config.mergeType == BuffMergeType.None || GetMergeTarget(caster, config) is not { } older
+            || (config.mergeType == BuffMergeType.Cover && !older.isAnswer));
 
     /// <summary>The buff of the same family and caster that an arriving one would merge with.</summary>
     public Buff? GetMergeTarget(FigureUnit? caster, BuffRecord config)

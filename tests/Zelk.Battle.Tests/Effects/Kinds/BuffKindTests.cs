@@ -197,7 +197,8 @@ public sealed class BuffKindTests
 
     /// <summary>
     /// The hero lies low while stunned, and gets up at the next state that it takes, which ends all its buffs: a
-    /// sharing buff ends so while it takes its state. The camp's two other sharers still share.
+    /// sharing buff ends so while it takes its state, and hooks its handler after that end, which recorded battles
+    /// keep. The camp's two other sharers still share, also the damage of the hero, which shares no more.
     /// </summary>
     [Fact]
     public void A_sharing_buff_that_ends_as_it_begins_leaves_the_count_of_sharers_as_it_was()
@@ -215,8 +216,10 @@ public sealed class BuffKindTests
         Assert.Equal((0, 0, 0), duel.buffs);
         duel.Give(duel.ally, share).Give(third, share).Step();
         duel.ally.Damage(new(duel.enemy, 100));
+        var hp = duel.hero.hp;
+        duel.hero.Damage(new(duel.enemy, 100));
 
-        Assert.Equal((350, 950), (duel.ally.hp, third.hp));
+        Assert.Equal((hp, 300, 900), (duel.hero.hp, duel.ally.hp, third.hp));
     }
 
     /// <summary>

@@ -151,6 +151,31 @@ public sealed class ExtraKindTests
     }
 
     /// <summary>
+    /// The hero survives a lethal damage with a heal over time, and each of its heals gives the heal again: with no
+    /// damage on the way, the heals double every step until the hero holds as many given in answer as it may.
+    /// </summary>
+    [Fact]
+    public void Buffs_given_in_answer_to_a_tick_that_takes_no_damage_pile_up_to_their_bound_and_no_further()
+    {
+        var battle = new TestBattle(hasView: false);
+        var heal = battle.Define(new TestBuff(new TestBuffEffect(BuffEffectType.Treat, 10)) { interval = 0 });
+        var hero = battle.Add(new()
+        {
+            hp = 1,
+            extraEffects =
+                [new TestExtraEffect(Immortal, heal) { count = 1 }, new TestExtraEffect(AddBuffOnTreat, heal)],
+        });
+        battle.Step();
+
+        hero.Damage(new(null, 10));
+        for (var i = 0; i < 12; i++)
+            battle.Step();
+
+        const int MOST = BuffModule.MAX_ANSWERED_BUFFS;
+        Assert.Equal((MOST, MOST), (hero.buffModule.answeredBuffs, hero.buffModule.ForeachBuff().ToList().Count));
+    }
+
+    /// <summary>
     /// The hero survives each tick of either buff with one more of the first, whose end brings the second: the buffs
     /// given so multiply with every step, and those that follow them are given in answer too.
     /// </summary>
