@@ -40,6 +40,12 @@ public sealed class LuaEnvironment : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>
+    /// Raised when a call from the host ends in an error of the scripts, whoever catches it then; not for an error
+    /// that a call made by the scripts meets, which they may still catch themselves.
+    /// </summary>
+    public event Action<LuaException>? CallFailed;
+
+    /// <summary>
     /// How long one call from the host may run, with whatever it calls in its turn; past it, the call fails with a
     /// script error at the line it had reached. The clock starts within the call's first few thousand instructions.
     /// </summary>
@@ -141,6 +147,15 @@ public sealed class LuaEnvironment : IDisposable
     }
 
     internal void EndCall() => callDepth--;
+
+    /// <summary>The error of a call that ended in one, told to whoever listens when it leaves the scripts.</summary>
+    internal LuaException Failure(string report)
+    {
+        var error = Functions.ToException(report);
+        if (callDepth == 0)
+            CallFailed?.Invoke(error);
+        return error;
+    }
 
     /// <summary>Asked every few thousand instructions: the first time in a call only starts its clock.</summary>
     internal bool IsOverdue()

@@ -12,8 +12,6 @@ using Zelk.Engine;
 using Zelk.Engine.Http;
 using Zelk.Engine.Timing;
 using Zelk.Foundation;
-using Zelk.Login;
-using Zelk.Shell;
 using static Zelk.Assets.ZelkDataManager;
 
 namespace Zelk.Assets;
@@ -74,7 +72,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     /// <summary>Chooses between the app's files and the downloaded ones, before any package is opened.</summary>
     public void Init()
     {
-        if (!DiskWork.Try(new Installation(GetUnzipTempFolder()).UndoUnfinished))
+        if (!DiskWork.Try(ReleaseTrial.Instance.Judge))
         {
             FallBackToBuiltIn("an installation could not be taken back");
             return;
@@ -94,16 +92,21 @@ public sealed class VersionMgr : Singleton<VersionMgr>
 
         // A download counts on the app for the files that had not changed, and a new app may hold other ones.
         bool isNewer = VersionOrder.Compare(downloaded.Version, builtIn.Version) > 0;
-        bool keepsDownloads = isNewer
-            && downloaded.Infos.All(info => builtIn.Lists(info) || File.Exists(Installation.TargetOf(info.File)));
+        var missing = downloaded.Infos
+            .FirstOrDefault(info => !builtIn.Lists(info) && !File.Exists(Installation.TargetOf(info.File)));
         if (!isNewer && !VersionOrder.IsReadable(downloaded.Version))
             WarnUnreadable(downloaded.Version, builtIn.Version);
-        if (!keepsDownloads)
+        if (isNewer && missing is not null)
+        {
+            FallBackToBuiltIn($"{missing.File} is missing, or is no file");
+        }
+        else if (!isNewer)
         {
             _curVersion = builtIn;
             RemoveDownloads();
+            ReleaseTrial.End();
         }
-        else if (downloaded.Equals(_intactVersion) || DiskWork.Try(() => RequireSound(downloaded)))
+        else if (downloaded.Equals(_intactVersion) || DiskWork.Try(() => ReleaseCheck.RequireSound(downloaded)))
         {
             _curVersion = _intactVersion = downloaded;
         }
@@ -173,7 +176,11 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     internal void FallBackToBuiltIn(string reason)
     {
         // Each on its own: a journal that cannot be deleted must not keep the downloads.
-        bool isAbandoned = DiskWork.Try(new Installation(GetUnzipTempFolder()).Keep);
+        bool isAbandoned = DiskWork.Try(() =>
+        {
+            new Installation(GetUnzipTempFolder()).Keep();
+            ReleaseTrial.End();
+        });
         bool isRemoved = DiskWork.Try(RemoveDownloads) && isAbandoned;
 
         // Whatever the log switch says: it explains why the update is offered again, or why the start may fail.
@@ -184,71 +191,21 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         _curVersion = LoadCurVersion();
     }
 
-    /// <summary>Starts the scripts; downloads that they cannot start on must not lock the player out of the game.</summary>
-    internal void StartOrFallBack(Action start)
-    {
-        try
-        {
-            start();
-        }
-        catch (Exception exception) when (HasDownloads)
-        {
-            GiveWay($"the scripts could not start on them: {exception.Message}");
-        }
-    }
-
-    /// <summary>Opens a window that the app's own release has, which the player cannot go on without.</summary>
-    /// <param name="open">Opens it, and answers false when it could not be made.</param>
-    internal void OpenOrFallBack(string window, Func<bool> open)
-    {
-        if (open() || !HasDownloads)
-            return;
-
-        GiveWay($"the window {window} does not open on them");
-        open();
-    }
-
-    /// <summary>
-    /// A window that cannot be made on downloads counts as scripts that cannot start on them, whichever window it is:
-    /// the player may not be able to go on, nor even to be asked for the update that would mend it.
-    /// </summary>
-    internal void OnWindowFailed(string window)
-    {
-        if (!HasDownloads || LuaModule.Instance.ENV is not { } scripts)
-            return;
-
-        // Not within the window's opening, which the reload would pull away from under it; once, however many fail.
-        Host.Current.Post(() =>
-        {
-            if (LuaModule.Instance.ENV != scripts || !HasDownloads)
-                return;
-
-            GiveWay($"the window {window} does not open on them");
-            // Whatever waited on the window went with the scripts: the player starts again from the start window.
-            if (GameMgr.Instance.isLogin)
-                GameMgr.Instance.Logout();
-            else if (LoginMgr.Instance.curState != LoginState.None)
-                LoginMgr.Instance.UpdateState(LoginState.Wait);
-        });
-    }
-
-    /// <summary>A release that has just been installed, and started, stays: the one before it is let go.</summary>
-    internal static void KeepInstalled() => DiskWork.Try(new Installation(GetUnzipTempFolder()).Keep);
-
     /// <summary>
     /// Takes the game off downloads on which its scripts or a window cannot start, back to the release before them:
     /// the one that a new installation replaced, else the app's own. The player is told once, and the release is not
     /// downloaded again until the server offers another.
     /// </summary>
     /// <param name="reason">Why the game cannot run on the downloads, for the log.</param>
-    internal void GiveWay(string reason)
+    /// <param name="isBlamed">Whether the release is at fault, rather than the disk or the time since its trial.</param>
+    internal void GiveWay(string reason, bool isBlamed)
     {
         bool isFirst = !_isGivingWay;
         var (failed, digest) = (Current.Version, FailedRelease.InstalledDigest());
-        if (!(Installation.IsUnfinished && TakeBack(reason)))
+        if (!(ReleaseTrial.IsOn && TakeBack(reason)))
             FallBackToBuiltIn(reason);
         // Without its digest, the release could be told from a mended one only by its version.
-        if (isFirst && digest.Length > 0)
+        if (isFirst && isBlamed && digest.Length > 0)
             DiskWork.Try(() => FailedRelease.Remember(failed, digest));
 
         // The release taken back may fail in its turn, and then the app's own one is left; the release that failed
@@ -256,18 +213,19 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         _isGivingWay = true;
         try
         {
-            StartOrFallBack(InPlaceReload.Run);
+            ReleaseTrial.StartOrFallBack(InPlaceReload.Run);
         }
         finally
         {
             _isGivingWay = !isFirst;
         }
         if (isFirst)
-        {
-            LuaUIMgr.Instance.OpenWindow(NOTICE_WINDOW, string.Format(
-                CultureInfo.InvariantCulture, Text(FAILED_RELEASE_TIP), failed, Current.Version));
-        }
+            Tell(failed);
     }
+
+    /// <summary>Tells the player that the game goes on with the installed release, as that one could not start.</summary>
+    internal void Tell(string failed) => LuaUIMgr.Instance.OpenWindow(NOTICE_WINDOW, string.Format(
+        CultureInfo.InvariantCulture, Text(FAILED_RELEASE_TIP), failed, Current.Version));
 
     public void SaveVersion()
     {
@@ -281,6 +239,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         if (!DiskWork.Try(new Installation(GetUnzipTempFolder()).UndoUnfinished))
             return false;
 
+        DiskWork.Try(ReleaseTrial.End);
         // Folders that the installation made, and that nothing is left in, would pass for downloads.
         if (!File.Exists(GetWritablePath(VERSION_FOLDER + RECORD_FILE)))
             DiskWork.Try(RemoveDownloads);
@@ -321,8 +280,10 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         Store.RemoveDirectory(VERSION_FOLDER);
     }
 
+    /// <summary>A release on trial that another replaces stays, as the one that the new one is installed over.</summary>
     private static void EmptyUnzipFolder(string unzipFolder)
     {
+        ReleaseTrial.Keep();
         new Installation(unzipFolder).UndoUnfinished();
         Store.RemoveDirectory(UNZIP_TEMP_FOLDER);
         Directory.CreateDirectory(unzipFolder);
@@ -336,8 +297,11 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         Store.WriteDataProtobuf(unzipFolder + RECORD_FILE, record, dontEncrypt: true);
         AtomicFile.Write(
             unzipFolder + FailedRelease.DIGEST_FILE, stream => stream.Write(Encoding.ASCII.GetBytes(_offeredDigest)));
+        // A trial left from another installation would judge this one before its files are all in place.
+        ReleaseTrial.End();
         installation.Run([.. list.Select(info => info.File).Append(RECORD_FILE).Append(FailedRelease.DIGEST_FILE)
             .Distinct()]);
+        ReleaseTrial.Instance.Begin();
     }
 
     private IEnumerator FetchRecord()
@@ -406,8 +370,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
 
         _curVersion = record;
         CloseUpdateWnd();
-        StartOrFallBack(InPlaceReload.Run);
-        KeepInstalled();
+        ReleaseTrial.StartOrFallBack(InPlaceReload.Run);
         _completeCallback?.Invoke();
     }
 
@@ -463,16 +426,6 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             }
             yield return OfferRetry(fullFolder: fullFolder);
         }
-    }
-
-    /// <summary>
-    /// A quicker form of the check that an update makes before it installs its files: they may have been harmed since,
-    /// or installed by an earlier client that made no such check.
-    /// </summary>
-    private static void RequireSound(AssetVersion downloaded)
-    {
-        ReleaseCheck.RequireIntact(downloaded);
-        ReleaseCheck.RequireAligned(AssetBundleLoader.GetBundlePath);
     }
 
     /// <summary>The files that the game will read once the unzip folder is installed belong together.</summary>

@@ -28,6 +28,15 @@ public sealed class LuaModule : SingletonMB<LuaModule>
     /// <summary>Null before <see cref="Init"/> and after <see cref="Clear"/>.</summary>
     public LuaEnvironment? ENV => Owner.Value.luaEnv;
 
+    /// <summary>
+    /// Runs on every new environment before its first script: a test lowers the scripts' limit there, so that a script
+    /// that never returns fails soon.
+    /// </summary>
+    internal static Action<LuaEnvironment>? Prepare
+    {
+        set => Owner.Value.prepare = value;
+    }
+
     private LuaEnvironment Running => ENV ?? throw new InvalidOperationException("The scripts are not running.");
 
     /// <summary>Runs the main script in a fresh environment.</summary>
@@ -36,6 +45,8 @@ public sealed class LuaModule : SingletonMB<LuaModule>
         Clear();
         luaBundleLoader = CommonAssetBundleLoader.Load(LUA_BUNDLE_NAME, null, LoaderMode.Sync);
         Owner.Value.luaEnv = new LuaEnvironment(ClientScope.Value);
+        Owner.Value.prepare?.Invoke(Running);
+        Running.CallFailed += ReleaseTrial.OnScriptFailed;
         Running.AddLoader(CustomLoader);
         DoString("require 'main'");
         onLogout = Get<Action>("g_on_logout");
@@ -112,6 +123,7 @@ public sealed class LuaModule : SingletonMB<LuaModule>
     private sealed class EnvironmentOwner : IDisposable
     {
         public LuaEnvironment? luaEnv;
+        public Action<LuaEnvironment>? prepare;
 
         public void Dispose() => luaEnv?.Dispose();
     }

@@ -144,6 +144,7 @@ public sealed class HotUpdateTests : IDisposable
         if (isMismatch)
             rig.Answer(yes: true);
         rig.ConfirmAndFinish();
+        UpdateRig.LogIn();
         Assert.Equal(("3", "3"), UpdateRig.Running);
         Assert.Equal(fetched + (isMismatch ? 2 : 1), rig.Server.Asked.Count(file => file == RECORD));
         Assert.Empty(Directory.GetFiles(rig.Writable("Temp"), "*", SearchOption.AllDirectories));
@@ -471,25 +472,28 @@ public sealed class HotUpdateTests : IDisposable
     [Theory]
     [InlineData("""{ "Panel": {} }""", "")]
     [InlineData(null, "error('This window is broken.')")]
-    public void A_window_that_cannot_open_on_downloads_gives_way_as_scripts_that_fail(string? template, string end)
+    public void A_window_that_cannot_open_during_the_trial_gives_way_as_scripts_that_fail(string? template, string end)
     {
         rig.UpdateTo("2");
+        string[] good = rig.Installed();
         if (template is not null)
             rig.Content.Write(CONFIRM_TEMPLATE, template);
         string script = rig.Content.Source("scripts/ConfirmWnd.lua");
         rig.Content.Write("scripts/ConfirmWnd.lua", File.ReadAllText(script) + end);
-        rig.UpdateTo("3");
+        rig.Publish("3");
+        rig.Check();
+        rig.ConfirmAndFinish();
 
         LuaUIMgr.Instance.OpenWindow("Base/ConfirmWnd", "Go on?");
         rig.Host.StepUntil(() => LuaModule.Instance.Get<string>("notice") is not null);
 
-        Assert.Equal(("1", "1"), UpdateRig.Running);
-        Assert.Empty(rig.Installed());
+        Assert.Equal(("2", "2"), UpdateRig.Running);
+        Assert.Equal(good, rig.Installed());
         Assert.Equal(1, LuaModule.Instance.Get<int>("notices"));
-        Assert.Equal("3 failed, 1 runs.", LuaModule.Instance.Get<string>("notice"));
+        Assert.Equal("3 failed, 2 runs.", LuaModule.Instance.Get<string>("notice"));
         rig.Check();
         rig.Host.StepUntil(() => rig.IsDone);
-        Assert.Equal(("1", "1"), UpdateRig.Running);
+        Assert.Equal(("2", "2"), UpdateRig.Running);
     }
 
     [Fact]

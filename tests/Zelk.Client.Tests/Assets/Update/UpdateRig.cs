@@ -38,6 +38,9 @@ internal sealed class UpdateRig : IDisposable
 
     private const string NOTICE_SCRIPT = "function onOpen(text) _G.notices = (notices or 0) + 1; _G.notice = text end";
 
+    /// <summary>Far above what any call of the rig's scripts takes, so that a script that never returns fails soon.</summary>
+    private static readonly TimeSpan CallLimit = TimeSpan.FromSeconds(1);
+
     private readonly ConcurrentQueue<string> reports = new();
 
     public UpdateRig(string version = "1")
@@ -147,11 +150,30 @@ internal sealed class UpdateRig : IDisposable
         Assert.Empty(Host.Errors);
     }
 
+    /// <summary>Updates, and plays the release through a login, which ends its trial.</summary>
     public void UpdateTo(string version)
     {
         Publish(version);
         Check();
         ConfirmAndFinish();
+        LogIn();
+    }
+
+    /// <summary>Does for the release on trial what the player's first login does.</summary>
+    public static void LogIn() => ReleaseTrial.Keep();
+
+    /// <summary>Ends the game as a kill does, without its quit, and starts it again.</summary>
+    public void Kill()
+    {
+        string trial = Writable(ReleaseTrial.FILE);
+        byte[]? left = File.Exists(trial) ? File.ReadAllBytes(trial) : null;
+        Restart(() =>
+        {
+            if (left is null)
+                File.Delete(trial);
+            else
+                File.WriteAllBytes(trial, left);
+        });
     }
 
     public void Restart(Action? whileStopped = null)
@@ -183,6 +205,7 @@ internal sealed class UpdateRig : IDisposable
         VersionMgr.Instance.Init();
         NativeMgr.Instance.Init();
         KQCoroutine.Instance = new SceneObject("Tasks").Add<KQCoroutine>();
+        LuaModule.Prepare = scripts => scripts.CallLimit = CallLimit;
         LuaModule.Instance.Init();
         return host;
     }
