@@ -245,6 +245,7 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("another key's signature")]
     [InlineData("a signature before a field")]
     [InlineData("a digest changed after signing")]
+    [InlineData("a signature whose tag and length are longer than they need be")]
     public void A_record_that_its_publisher_did_not_sign_is_refused_before_anything_downloads(string fault)
     {
         rig.Publish("2");
@@ -258,7 +259,8 @@ public sealed class HotUpdateTests : IDisposable
             "another key's signature" => RecordSignature.Sign(record.ToByteArray(), strangersKey),
             // A field after the signature is something that it does not cover.
             "a signature before a field" => [.. genuine, .. new AssetVersion { Version = "3" }.ToByteArray()],
-            _ => Edited(genuine, record.InfoDic[SCRIPTS].Md5, Md5Sum.Encode("forged")),
+            "a digest changed after signing" => Edited(genuine, record.InfoDic[SCRIPTS].Md5, Md5Sum.Encode("forged")),
+            _ => Lengthened(genuine, record.ToByteArray().Length),
         };
         rig.Faults[RECORD] = new(served);
         ZelkDebug.EnableDebug = true;
@@ -575,6 +577,28 @@ public sealed class HotUpdateTests : IDisposable
         foreach (var info in sizes == (0, 0) ? record.Infos : [scripts])
             (info.ZipSize, info.UnzipSize) = sizes;
         return record;
+    }
+
+    /// <summary>
+    /// The signed record with the signature's tag and length each written with one more byte than they need, as a
+    /// reader still takes them: the signature holds, and the digest of the whole is another.
+    /// </summary>
+    private static byte[] Lengthened(byte[] signed, int unsigned)
+    {
+        var input = new CodedInputStream(signed[unsigned..]);
+        uint tag = input.ReadTag();
+        byte[] signature = input.ReadBytes().ToByteArray();
+        return [.. signed[..unsigned], .. Longer(tag), .. Longer((uint)signature.Length), .. signature];
+
+        static byte[] Longer(uint value)
+        {
+            using var bytes = new MemoryStream();
+            using (var output = new CodedOutputStream(bytes, leaveOpen: true))
+                output.WriteUInt32(value);
+            byte[] shortest = bytes.ToArray();
+            shortest[^1] |= 0x80;
+            return [.. shortest, 0];
+        }
     }
 
     /// <summary>The bytes with one text replaced by another of the same length.</summary>
