@@ -32,6 +32,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private const string RECORD_RETRY_TIP = "version_file_get_retry_tip";
     private const string DOWNLOAD_RETRY_TIP = "version_file_download_retry_tip";
     private const string UNSIGNED_RETRY_TIP = "version_file_unsigned_retry_tip";
+    private const string UNSIGNED_RECORD_RETRY_TIP = "version_record_unsigned_retry_tip";
     private const string MISFIT_RETRY_TIP = "version_files_misfit_retry_tip";
     private const string INSTALL_RETRY_TIP = "version_files_install_retry_tip";
     private const string DISK_FULL_RETRY_TIP = "version_disk_full_retry_tip";
@@ -280,13 +281,31 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         Store.RemoveDirectory(VERSION_FOLDER);
     }
 
-    /// <summary>A release on trial that another replaces stays, as the one that the new one is installed over.</summary>
-    private static void EmptyUnzipFolder(string unzipFolder)
+    /// <summary>
+    /// Keeps only the files of the list that a try before this one unpacked as listed, and answers their names. A
+    /// release on trial that another replaces stays, as the one that the new one is installed over.
+    /// </summary>
+    private static HashSet<string> EmptyUnzipFolder(string unzipFolder, List<AssetVersionInfo> list)
     {
         ReleaseTrial.Keep();
         new Installation(unzipFolder).UndoUnfinished();
-        Store.RemoveDirectory(UNZIP_TEMP_FOLDER);
+        HashSet<string> unpacked = [.. list.Where(info => UpdateArchive.IsUnpacked(unzipFolder, info))
+            .Select(info => info.File)];
+        string[] others = Directory.Exists(unzipFolder)
+            ? [.. Directory.GetFileSystemEntries(unzipFolder).Where(path => !unpacked.Contains(Path.GetFileName(path)))]
+            : [];
+        if (others.All(path => RegularFile.SizeOf(path, followsLink: false) is not null))
+        {
+            foreach (string path in others)
+                File.Delete(path);
+        }
+        else
+        {
+            Store.RemoveDirectory(UNZIP_TEMP_FOLDER);
+            unpacked.Clear();
+        }
         Directory.CreateDirectory(unzipFolder);
+        return unpacked;
     }
 
     /// <summary>Installs the listed files, and last of them the record that describes the result.</summary>
@@ -318,7 +337,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             if (RecordSignature.Verify(request.Body, GameSettings.Instance.packagePublicKey) is not { } record)
             {
                 ZelkDebug.LogWarning($"[VersionMgr] {RECORD_FILE} is not signed with the game's key.");
-                AskOrExit(Text(UNSIGNED_RETRY_TIP), confirm: GetNewVersionInfo);
+                AskOrExit(Text(UNSIGNED_RECORD_RETRY_TIP), confirm: GetNewVersionInfo);
                 yield break;
             }
             _offeredDigest = Md5Sum.Encode(request.Body);
@@ -334,7 +353,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private IEnumerator Download(string newVersion, List<AssetVersionInfo> list, float totalMegabytes)
     {
         var (downloadFolder, unzipFolder) = (GetDownloadTempFolder(), GetUnzipTempFolder());
-        while (!DiskWork.Try(() => EmptyUnzipFolder(unzipFolder), out bool isFull))
+        HashSet<string> unpacked = [];
+        while (!DiskWork.Try(() => unpacked = EmptyUnzipFolder(unzipFolder, list), out bool isFull))
             yield return OfferRetry(fullFolder: isFull ? UNZIP_TEMP_FOLDER : null);
 
         byte[] buffer = new byte[BUFFER_SIZE];
@@ -343,8 +363,9 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         for (int i = 0; i < list.Count; i++)
         {
             progress.BeginFile(i + 1, list.Count);
-            yield return Download(downloadFolder, unzipFolder, list[i], buffer, progress, result);
-            if (result.Value != UnpackResult.Verified)
+            if (!unpacked.Contains(list[i].File))
+                yield return Download(downloadFolder, unzipFolder, list[i], buffer, progress, result);
+            if (!unpacked.Contains(list[i].File) && result.Value != UnpackResult.Verified)
             {
                 // The server may have moved on to another release, or mended the file: only its record can tell.
                 AskOrExit(

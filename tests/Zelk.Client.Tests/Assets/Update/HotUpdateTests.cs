@@ -28,6 +28,7 @@ public sealed class HotUpdateTests : IDisposable
     private const string RECORD_RETRY = "version_file_get_retry_tip";
     private const string DOWNLOAD_RETRY = "version_file_download_retry_tip";
     private const string UNSIGNED_RETRY = "version_file_unsigned_retry_tip";
+    private const string UNSIGNED_RECORD_RETRY = "version_record_unsigned_retry_tip";
     private const string MISFIT_RETRY = "version_files_misfit_retry_tip";
     private const string INSTALL_RETRY = "version_files_install_retry_tip";
     private const string ROLLBACK = "version_rollback_confirm_tip";
@@ -123,6 +124,7 @@ public sealed class HotUpdateTests : IDisposable
         // Room for the archive, but not for what it holds.
         disk?.Fill(leaving: fault == "full disk at unzip" ? archive.Length + ROOM_BESIDE : 0);
 
+        int asked = rig.Server.Asked.Count();
         rig.Check();
         rig.Answer(yes: true);
 
@@ -147,6 +149,9 @@ public sealed class HotUpdateTests : IDisposable
         UpdateRig.LogIn();
         Assert.Equal(("3", "3"), UpdateRig.Running);
         Assert.Equal(fetched + (isMismatch ? 2 : 1), rig.Server.Asked.Count(file => file == RECORD));
+        // Only the file that failed is fetched again, also after the record: the full disk fails the first.
+        string[] archives = [.. rig.Server.Asked.Skip(asked).Where(file => file != RECORD)];
+        Assert.Single(archives.CountBy(file => file), file => file.Value > 1);
         Assert.Empty(Directory.GetFiles(rig.Writable("Temp"), "*", SearchOption.AllDirectories));
     }
 
@@ -230,7 +235,7 @@ public sealed class HotUpdateTests : IDisposable
         rig.Answer(yes: true);
 
         Assert.Equal(DOWNLOAD_RETRY, rig.AwaitQuestion());
-        Assert.Contains(rig.Host.Entries, entry => entry.Message.Contains("md5值不一致", StringComparison.Ordinal));
+        Assert.Contains(rig.Host.Entries, entry => entry.Message.Contains("luasrc: md5值不一致", StringComparison.Ordinal));
         Assert.Empty(rig.Installed());
         Assert.False(File.Exists(rig.Writable("Temp/Unzip/" + SCRIPTS)));
         Assert.Empty(Directory.GetFiles(rig.Writable("Temp/Download")));
@@ -267,7 +272,7 @@ public sealed class HotUpdateTests : IDisposable
 
         rig.Check();
 
-        Assert.Equal(UNSIGNED_RETRY, rig.AwaitQuestion());
+        Assert.Equal(UNSIGNED_RECORD_RETRY, rig.AwaitQuestion());
         Assert.Equal([RECORD], rig.Server.Asked);
         Assert.Contains(rig.Host.Entries, entry => entry.Message.Contains("Version.txt is not signed"));
         Assert.Empty(Directory.GetFileSystemEntries(rig.Writable("")));
