@@ -356,6 +356,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         HashSet<string> unpacked = [];
         while (!DiskWork.Try(() => unpacked = EmptyUnzipFolder(unzipFolder, list), out bool isFull))
             yield return OfferRetry(fullFolder: isFull ? UNZIP_TEMP_FOLDER : null);
+        // The first step runs within the player's answer, in its script, and every file may have passed before.
+        yield return null;
 
         byte[] buffer = new byte[BUFFER_SIZE];
         var progress = new ProgressReport(_updateWnd, totalMegabytes);
