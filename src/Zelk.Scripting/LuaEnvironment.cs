@@ -40,8 +40,9 @@ public sealed class LuaEnvironment : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>
-    /// Raised when a call from the host ends in an error of the scripts, whoever catches it then; not for an error
-    /// that a call made by the scripts meets, which they may still catch themselves.
+    /// Raised when a call from the host ends in an error of the scripts, whoever catches it then, a call within a call
+    /// of the scripts included: the host between them may well catch it. Not for an error that a script catches before
+    /// it reaches the host.
     /// </summary>
     public event Action<LuaException>? CallFailed;
 
@@ -148,12 +149,11 @@ public sealed class LuaEnvironment : IDisposable
 
     internal void EndCall() => callDepth--;
 
-    /// <summary>The error of a call that ended in one, told to whoever listens when it leaves the scripts.</summary>
+    /// <summary>The error of a call that ended in one, told to whoever listens.</summary>
     internal LuaException Failure(string report)
     {
         var error = Functions.ToException(report);
-        if (callDepth == 0)
-            CallFailed?.Invoke(error);
+        CallFailed?.Invoke(error);
         return error;
     }
 

@@ -34,7 +34,7 @@ internal sealed class ReleaseTrial : IDisposable
 
     private bool isRunningHere;
 
-    /// <summary>The release whose last start ended without a quit, to be told of once the player can see it.</summary>
+    /// <summary>The release that was given up, to be told of once the player can see it.</summary>
     private string? untold;
 
     public static ReleaseTrial Instance => current.Value;
@@ -119,7 +119,10 @@ internal sealed class ReleaseTrial : IDisposable
             File.Delete(Location);
     }
 
-    /// <summary>Tells the player of the release that the last start gave up, once.</summary>
+    /// <summary>Tells of the release once the start window shows: a scene that loads in between would take a notice.</summary>
+    public void TellLater(string failed) => untold = failed;
+
+    /// <summary>Tells the player of the release that the last start, or the scene before, gave up, once.</summary>
     public void TellUntold()
     {
         if (untold is not { } failed)
@@ -181,9 +184,10 @@ internal sealed class ReleaseTrial : IDisposable
             if (LuaModule.Instance.ENV != scripts || !IsToBlame())
                 return;
 
-            VersionMgr.Instance.GiveWay(reason, isBlamed: true);
+            bool isLoggedIn = GameMgr.Instance.isLogin;
+            VersionMgr.Instance.GiveWay(reason, isBlamed: true, isToldNow: !isLoggedIn);
             // Whatever waited on the scripts went with them: the player starts again from the start window.
-            if (GameMgr.Instance.isLogin)
+            if (isLoggedIn)
                 GameMgr.Instance.Logout();
             else if (LoginMgr.Instance.curState != LoginState.None)
                 LoginMgr.Instance.UpdateState(LoginState.Wait);

@@ -199,7 +199,8 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     /// </summary>
     /// <param name="reason">Why the game cannot run on the downloads, for the log.</param>
     /// <param name="isBlamed">Whether the release is at fault, rather than the disk or the time since its trial.</param>
-    internal void GiveWay(string reason, bool isBlamed)
+    /// <param name="isToldNow">Whether the player can be told now, or only once the start window shows again.</param>
+    internal void GiveWay(string reason, bool isBlamed, bool isToldNow = true)
     {
         bool isFirst = !_isGivingWay;
         var (failed, digest) = (Current.Version, FailedRelease.InstalledDigest());
@@ -220,8 +221,10 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         {
             _isGivingWay = !isFirst;
         }
-        if (isFirst)
+        if (isFirst && isToldNow)
             Tell(failed);
+        else if (isFirst)
+            ReleaseTrial.Instance.TellLater(failed);
     }
 
     /// <summary>Tells the player that the game goes on with the installed release, as that one could not start.</summary>
