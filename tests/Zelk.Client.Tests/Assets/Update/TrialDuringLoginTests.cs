@@ -51,24 +51,14 @@ public sealed class TrialDuringLoginTests
         game.AwaitClosed("Login/UpdateWnd");
         Assert.Equal("9.9", VersionMgr.Instance.version);
 
-        if (where == "Start")
+        // Enter presses the default button of each window, Start's too, until the notice comes.
+        game.Host.StepUntil(() =>
         {
-            game.Host.StepUntil(() =>
-            {
-                game.Press(Key.Enter);
-                return LoginMgr.Instance.curState == LoginState.Wait;
-            });
-            game.Click("Start");
-        }
-        else
-        {
-            game.Host.StepUntil(() =>
-            {
-                game.Press(Key.Enter);
-                return GameMgr.Instance.isLogin;
-            });
-        }
-        game.AwaitWindow(NOTICE_WINDOW);
+            if (game.Window(NOTICE_WINDOW) is { IsLive: true })
+                return true;
+            game.Press(Key.Enter);
+            return false;
+        });
 
         Assert.Contains($"9.9 could not start,\nso the game goes on with release {own}.", game.Text("Frame/Message"));
         Assert.Equal((own, false, LoginScene.SceneName), (VersionMgr.Instance.version, GameMgr.Instance.isLogin, Scene.Name));
