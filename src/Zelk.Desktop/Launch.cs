@@ -61,10 +61,14 @@ internal sealed record Launch(string DataFolder, JsonObject Settings, string? Se
         var claim = FolderClaim.Take(folder, CLAIM_FILE);
         try
         {
-            Path.Combine(folder, ZelkDataManager.DATA_FOLDER).CreateWritableDir();
+            string data = Path.Combine(folder, ZelkDataManager.DATA_FOLDER);
+            // A link in place of a folder would take the trial write, and every later one, to where it leads.
+            FolderWay.Stands(data, folder);
+            data.CreateWritableDir();
             // Without its closing separator, a path is found also when a file stands there.
             foreach (string update in updateFolders.Select(name => Path.Join(folder, name.TrimEnd('/'))))
             {
+                FolderWay.Stands(update, folder);
                 if (Path.Exists(update))
                     update.CreateWritableDir();
             }

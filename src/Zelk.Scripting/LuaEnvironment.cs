@@ -1,5 +1,4 @@
 using System;
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using KeraLua;
@@ -12,16 +11,15 @@ public sealed class LuaEnvironment : IDisposable
 {
     private const string DEFAULT_CHUNK_NAME = "chunk";
 
-    // Fifteen times the longest call of the sample game (a click that opens a battle, on a busy machine), and short
-    // enough that a player who waits sees the game come back.
-    private static readonly TimeSpan DefaultCallLimit = TimeSpan.FromSeconds(5);
+    // Over six thousand times the heaviest call of the game (the stage window opening, about 160,000 instructions) and
+    // 180 times the heaviest that a test needs to finish (an endless recursion, which must end in its stack overflow,
+    // at 5.5 million). A loop that never returns reaches it in 4 to 8 s on a busy machine.
+    public const long DEFAULT_CALL_LIMIT = 1_000_000_000;
 
     private readonly Lua machine = new();
     private int openFrames;
     private int callDepth;
-    private long callNumber;
-    private long timedCall;
-    private long timedSince;
+    private long spent;
 
     public LuaEnvironment(ScriptScope scope)
     {
@@ -47,13 +45,14 @@ public sealed class LuaEnvironment : IDisposable
     public event Action<LuaException>? CallFailed;
 
     /// <summary>
-    /// How long one call from the host may run, with whatever it calls in its turn; past it, the call fails with a
-    /// script error at the line it had reached. The clock starts within the call's first few thousand instructions.
+    /// How many instructions of the machine one call from the host may run, with whatever it calls in its turn; past
+    /// it, the call fails with a script error at the line it had reached. The count goes in steps of the hook's
+    /// period, so a call is stopped within that many instructions of the limit. Time spent in C# counts nothing.
     /// </summary>
-    public TimeSpan CallLimit { get; set; } = DefaultCallLimit;
+    public long CallLimit { get; set; } = DEFAULT_CALL_LIMIT;
 
     internal string OverdueText => string.Create(
-        CultureInfo.InvariantCulture, $"ran for more than {CallLimit.TotalSeconds:0.###} s without returning");
+        CultureInfo.InvariantCulture, $"ran for more than {CallLimit:#,0} instructions without returning");
 
     internal ScriptScope Scope { get; }
 
@@ -140,11 +139,11 @@ public sealed class LuaEnvironment : IDisposable
             Close();
     }
 
-    /// <summary>Counts the calls from the host, so that a call back from the host within one shares its time.</summary>
+    /// <summary>Starts the count of a call from the host; a call back from the host within it shares it.</summary>
     internal void BeginCall()
     {
         if (callDepth++ == 0)
-            callNumber++;
+            spent = 0;
     }
 
     internal void EndCall() => callDepth--;
@@ -157,16 +156,11 @@ public sealed class LuaEnvironment : IDisposable
         return error;
     }
 
-    /// <summary>Asked every few thousand instructions: the first time in a call only starts its clock.</summary>
-    internal bool IsOverdue()
+    /// <summary>Adds what the running call has spent since it was last asked; true once it is past its limit.</summary>
+    internal bool IsOverdue(long instructions)
     {
-        long now = Stopwatch.GetTimestamp();
-        if (timedCall != callNumber)
-        {
-            (timedCall, timedSince) = (callNumber, now);
-            return false;
-        }
-        return Stopwatch.GetElapsedTime(timedSince, now) > CallLimit;
+        spent += instructions;
+        return spent > CallLimit;
     }
 
     private T? Evaluate<T>(byte[] source, string chunkName, LuaTable? table)

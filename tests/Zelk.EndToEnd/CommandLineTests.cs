@@ -148,14 +148,25 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("serve", "--data notes.txt",
         "The folder {0}/notes.txt/LocalServer cannot be made: {0}/notes.txt is a file, not a folder.")]
     [InlineData("serve", "--packed nowhere", "{0}/nowhere is no folder: name the packer's output with --packed.")]
+    [InlineData("serve", "--data damaged",
+        "{0}/damaged/LocalServer/accounts.json is damaged: mend it, or delete it to start afresh.")]
     [InlineData("pack", "--output notes.txt/game",
         "The folder {0}/notes.txt/game cannot be made: {0}/notes.txt is a file, not a folder.")]
+    [InlineData("pack", "--key /nonexistent",
+        "There is no plain file /nonexistent: name the PEM file of the key with --key.")]
+    [InlineData("pack", "--key /dev/zero", "/dev/zero is no plain file: name the PEM file of the key with --key.")]
+    [InlineData("pack", "--content /nonexistent",
+        "There is no folder /nonexistent: name the folder of sources with --content.")]
+    [InlineData("pack", "--content notes.txt",
+        "{0}/notes.txt is no folder: name the folder of sources with --content.")]
     [InlineData("game", "--data notes.txt",
         "The folder {0}/notes.txt cannot be made: {0}/notes.txt is a file, not a folder.")]
     public void A_tool_refuses_what_it_cannot_use_in_one_line_of_its_own_words(
         string tool, string arguments, string reason)
     {
         File.WriteAllText(Path.Combine(folder.FullName, "notes.txt"), "");
+        string accounts = folder.CreateSubdirectory("damaged/LocalServer").FullName;
+        File.WriteAllText(Path.Combine(accounts, "accounts.json"), "{");
         var assembly = tool switch
         {
             "serve" => typeof(LoopbackServer).Assembly,
@@ -172,6 +183,25 @@ public sealed class CommandLineTests : IDisposable
 
         string expected = string.Format(CultureInfo.InvariantCulture, reason, folder.FullName);
         Assert.Equal((2, expected), (exitCode, errors.TrimEnd()));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData("\t ")]
+    public void The_server_refuses_a_signing_key_of_blanks_which_anyone_could_sign_with(string key)
+    {
+        var serve = new ProcessStartInfo(
+            "dotnet", [typeof(LoopbackServer).Assembly.Location, "--data", ".", "--sign-key", key])
+        {
+            WorkingDirectory = folder.FullName,
+        };
+
+        var (exitCode, errors) = Tool.Run(serve);
+
+        Assert.Equal(
+            (2, "--sign-key needs a key that is more than blanks: give one, or leave the option out."),
+            (exitCode, errors.TrimEnd()));
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class UnusableDownloadsTests : IDisposable
         Assert.Empty(folder.Installed());
     }
 
-    /// <summary>Hangs that the scripts' limit cannot stop: the hook taken away, and one long call of a library.</summary>
+    /// <summary>Hangs that the scripts' limit cannot stop: its hook taken away, one long call of a library.</summary>
     [Theory]
     [InlineData("debug.sethook() while true do end")]
     [InlineData("string.find(string.rep('a', 40), string.rep('a?', 40) .. string.rep('a', 40))")]

@@ -23,11 +23,12 @@ internal sealed class LastRun
     private static readonly JsonSerializerOptions format = new() { WriteIndented = true };
 
     private readonly string path;
+    private readonly string root;
     private readonly Action<string>? log;
     private Contents contents;
 
-    private LastRun(string path, Action<string>? log, Contents contents) =>
-        (this.path, this.log, this.contents) = (path, log, contents);
+    private LastRun(string path, string root, Action<string>? log, Contents contents) =>
+        (this.path, this.root, this.log, this.contents) = (path, root, log, contents);
 
     /// <summary>0 when there is none to take back.</summary>
     public int GamePort => ValidPort(contents.GamePort);
@@ -35,10 +36,11 @@ internal sealed class LastRun
     public int WebPort => ValidPort(contents.WebPort);
 
     /// <param name="folder">It exists.</param>
-    public static LastRun Read(string folder, Action<string>? log)
+    /// <param name="root">The server's writable folder, which the folder lies in.</param>
+    public static LastRun Read(string folder, string root, Action<string>? log)
     {
         string path = Path.Combine(folder, FILE_NAME);
-        return new LastRun(path, log, ReadContents(path) ?? new Contents(0, 0, null));
+        return new LastRun(path, root, log, ReadContents(path) ?? new Contents(0, 0, null));
     }
 
     /// <summary>Whether the role's last login was made from the device. A device without an id made none.</summary>
@@ -74,7 +76,7 @@ internal sealed class LastRun
         contents = changed;
         try
         {
-            AtomicFile.Write(path, file => JsonSerializer.Serialize(file, changed, format));
+            AtomicFile.Write(path, file => JsonSerializer.Serialize(file, changed, format), root: root);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -24,12 +24,12 @@ public sealed class LoopbackServer : IDisposable
     public LoopbackServer(ServerOptions options)
     {
         // Claimed first: another server that holds the folder may be writing the accounts while they are read.
-        string folder = AccountStore.MakeFolder(options.DataFolder);
+        string folder = AccountStore.MakeFolder(options.DataFolder, options.WritableFolder);
         claim = FolderClaim.Take(options.WritableFolder, Path.Join(folder, CLAIM_FILE));
         try
         {
-            var accounts = new AccountStore(options.DataFolder);
-            var lastRun = LastRun.Read(options.DataFolder, options.Log);
+            var accounts = new AccountStore(options.DataFolder, options.WritableFolder);
+            var lastRun = LastRun.Read(options.DataFolder, options.WritableFolder, options.Log);
             game = options.Port == 0
                 ? Listener.OnPortOrAny(lastRun.GamePort, options.Log)
                 : new Listener(options.Port, options.Log);

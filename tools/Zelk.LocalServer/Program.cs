@@ -51,6 +51,12 @@ internal static class Program
             Description = "The key that requests are signed with. [default: the last one in this folder, or a new one]",
             HelpName = "KEY",
         };
+        key.Validators.Add(result =>
+        {
+            // Anyone could sign with a key of nothing but blanks.
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
+                result.AddError("--sign-key needs a key that is more than blanks: give one, or leave the option out.");
+        });
         var command = new RootCommand("Runs the game, update and configuration server on loopback.")
         {
             data, packed, port, key,
@@ -84,6 +90,8 @@ internal static class Program
         // Refused as the game refuses a folder that it cannot write to, before anything else is tried.
         try
         {
+            // A link in the way of the server's folder would lead every record, the settings too, to its target.
+            FolderWay.Stands(options.DataFolder, options.WritableFolder);
             options.DataFolder.CreateWritableDir();
         }
         catch (IOException error)
@@ -103,12 +111,13 @@ internal static class Program
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
         }
-        catch (FolderInUseException error)
+        catch (Exception error) when (error is FolderInUseException or InvalidDataException)
         {
+            // A folder or an account file that cannot be used is refused as the game refuses its own.
             return Fail(error.Message, BAD_ARGUMENTS);
         }
         catch (Exception error)
-            when (error is SocketException or IOException or InvalidDataException or UnauthorizedAccessException)
+            when (error is SocketException or IOException or UnauthorizedAccessException)
         {
             return Fail($"The server could not start: {error.Message}", FAILED);
         }
@@ -144,7 +153,7 @@ internal static class Program
             using var file = new StreamWriter(stream);
             file.WriteLine(JsonUtility.ToString(
                 Reply.Json(("slbHost", LoopbackServer.Host), ("slbPort", port), ("cryptSign", options.SigningKey))));
-        }, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }, UnixFileMode.UserRead | UnixFileMode.UserWrite, options.WritableFolder);
         return path;
     }
 

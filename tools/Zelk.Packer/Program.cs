@@ -4,6 +4,7 @@ using System.IO;
 using System.Linq;
 using System.Reflection;
 using Zelk.Assets;
+using Zelk.Engine;
 
 namespace Zelk.Packer;
 
@@ -16,13 +17,24 @@ internal static class Program
     private static int Main(string[] args)
     {
         var content = PathOption("--content", "content", "The folder of sources.");
+        content.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string>() is { } folder && !Directory.Exists(folder))
+                result.AddError(NoSuch("folder", folder, "name the folder of sources with --content"));
+        });
         var output = PathOption("--output", "artifacts/bin/Zelk.Desktop/release", "The folder of the game.");
         var cache = PathOption("--cache", "artifacts/content-cache", "Where drawn pictures and sounds are kept.");
         var key = new Option<FileInfo>("--key")
         {
             Description = "The RSA private key (PEM) that signs the packages. [default: a development key in .keys/]",
             HelpName = "FILE",
-        }.AcceptExistingOnly();
+        };
+        key.Validators.Add(result =>
+        {
+            // A pipe would wait for ever, and a device such as /dev/zero would never end.
+            if (result.GetValueOrDefault<FileInfo>() is { } file && RegularFile.SizeOf(file.FullName) is null)
+                result.AddError(NoSuch("plain file", file.FullName, "name the PEM file of the key with --key"));
+        });
         var update = new Option<string>("--update")
         {
             Description = "Offer the content as an update to this version, and leave the installed game as it is.",
@@ -81,6 +93,13 @@ internal static class Program
         {
             return Fail($"error: {error.Message}", FAILED);
         }
+    }
+
+    /// <summary>Says that nothing of the kind stands at the path, and what to name instead.</summary>
+    private static string NoSuch(string kind, string path, string remedy)
+    {
+        string shown = path == "" ? "\"\"" : Path.GetFullPath(path);
+        return Path.Exists(path) ? $"{shown} is no {kind}: {remedy}." : $"There is no {kind} {shown}: {remedy}.";
     }
 
     private static int Fail(string message, int exitCode)

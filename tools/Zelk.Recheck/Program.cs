@@ -60,7 +60,13 @@ internal static class Program
             if (paths.Where(path => path != STANDARD_INPUT).Select(Unreadable).FirstOrDefault() is { } problem)
                 return Fail(problem);
             if (!Directory.Exists(folder))
-                return Fail($"There is no folder {Path.GetFullPath(folder)}: name that of the tables with --tables.");
+            {
+                const string REMEDY = "name that of the tables with --tables";
+                string full = Path.GetFullPath(folder);
+                return Fail(Path.Exists(folder)
+                    ? $"{full} is not a folder: {REMEDY}."
+                    : $"There is no folder {full}: {REMEDY}.");
+            }
 
             try
             {

@@ -34,15 +34,21 @@ public static class Rechecker
     /// <summary>The verdict on a line that cannot be checked, for the reason given.</summary>
     public static Verdict Refuse(string reason) => new(JsonText.Write(Json.Object().Add("error", reason)), reason);
 
-    internal static BattleInfo ReadInfo(Json record)
-    {
-        int seed = record.Get("seedId").GetInt();
-        if (seed <= 0)
-            throw new InvalidDataException("\"seedId\" must be above 0, or the battle cannot be repeated.");
+    internal static BattleInfo ReadInfo(Json record) => new(
+        ReadSeed(record.Get("seedId")), record.Get("battleParam").GetInt(), record.Get("extraParam").GetInt(),
+        ReadSide(record, "attacks"), ReadSide(record, "defends"), ReadActions(record.Get("actions")));
 
-        return new BattleInfo(
-            seed, record.Get("battleParam").GetInt(), record.Get("extraParam").GetInt(), ReadSide(record, "attacks"),
-            ReadSide(record, "defends"), ReadActions(record.Get("actions")));
+    /// <summary>
+    /// The seed as the battle was fought with it: a whole number, which a writer may give with a fraction of 0. A text,
+    /// or a number that the runner would round or could not hold, is no seed of any battle.
+    /// </summary>
+    private static int ReadSeed(Json seed)
+    {
+        double value = seed.Value is int or long or double ? seed.GetDouble() : 0;
+        return value >= 1 && value <= int.MaxValue && value == Math.Floor(value)
+            ? (int)value
+            : throw new InvalidDataException(
+                $"\"seedId\" must be a whole number from 1 to {int.MaxValue}, or the battle cannot be repeated.");
     }
 
     /// <summary>Reads a line as JSON, saying where it fails in the words of the re-check, not of its parser.</summary>

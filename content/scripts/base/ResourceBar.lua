@@ -4,8 +4,16 @@ local ui = require "ui"
 local GameMgr, LuaHelper = Api.GameMgr, Api.LuaHelper
 
 local GAP = 16
+local UNKNOWN_TIME = "--:--:--"
 
 local function timeOfDay(seconds) return os.date("!%H:%M:%S", math.max(seconds, 0)) end
+
+-- The next new day is known only once a profile has named it, and again only once it has begun and a profile has named
+-- the one after: a refusal of either leaves it unknown.
+local function untilNewDay()
+    local left = player.nextResetTime and player.nextResetTime - GameMgr.CurrentTime or 0
+    return left > 0 and timeOfDay(left) or UNKNOWN_TIME
+end
 
 -- By the ids that windows list in their resourceIds.
 local RESOURCES = {
@@ -13,7 +21,7 @@ local RESOURCES = {
     [2] = { icon = "icon_clock", read = function() return ui.text("bar_clock", timeOfDay(GameMgr.CurrentTime)) end },
     [3] = {
         icon = "icon_refresh",
-        read = function() return ui.text("bar_new_day", timeOfDay(GameMgr.NextResetTime - GameMgr.CurrentTime)) end,
+        read = function() return ui.text("bar_new_day", untilNewDay()) end,
     },
 }
 

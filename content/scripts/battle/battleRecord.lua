@@ -64,7 +64,7 @@ function battleRecord.recheck(record, results, onVerdict)
     server.send(RECHECK_BATTLE, fields, function(reply)
         local theirs = json.toTable(reply:Get("statistics"):Get("results"))
         onVerdict(theirs and isWithin(results, theirs))
-    end, onVerdict)
+    end, function() onVerdict(nil) end)
 end
 
 return battleRecord

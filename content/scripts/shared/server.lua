@@ -4,13 +4,11 @@ local LuaHelper = Api.LuaHelper
 
 local server = {}
 
---- onReply gets the reply's JSON. With an onRefused, a refusal goes to that instead of the player.
+--- onReply gets the reply's JSON. An onRefused learns of a refusal, which the player is then told of, unless onRefused
+--- returns true because it has told the player itself.
 function server.send(code, fields, onReply, onRefused)
     local command = Api.Zelk.Net.SocketIOCommand(code, function(reply) onReply(reply.JsonData) end)
-    command.failCallback = onRefused and function()
-        onRefused()
-        return true
-    end
+    command.failCallback = onRefused and function(reply) return onRefused(reply) == true end
     for key, value in pairs(fields) do
         command:AddField(key, value)
     end

@@ -11,9 +11,10 @@ public static class AtomicFile
 {
     /// <param name="write">Fills the stream, and may close it.</param>
     /// <param name="mode">Who may read and write the file, where the system has modes; the usual by default.</param>
-    public static void Write(string path, Action<Stream> write, UnixFileMode? mode = null)
+    /// <param name="root">The data folder that the file lies in; the host's writable folder by default.</param>
+    public static void Write(string path, Action<Stream> write, UnixFileMode? mode = null, string? root = null)
     {
-        using var pending = new PendingFile(path, mode: mode);
+        using var pending = new PendingFile(path, mode: mode, root: root);
         write(pending.Content);
         pending.Commit();
     }

@@ -5,7 +5,8 @@ namespace Zelk.Engine;
 
 /// <summary>
 /// A file that is written as a new one beside its place, and takes the place whole once it is complete. What stood in
-/// the way is replaced and never opened, so that no write goes through a link that someone put there.
+/// the way is replaced and never opened, so that no write goes through a link that someone put there; the folders on
+/// the way are looked at as the draft is made and again as it takes its place (<see cref="FolderWay"/>).
 /// </summary>
 public sealed class PendingFile : IDisposable
 {
@@ -15,6 +16,7 @@ public sealed class PendingFile : IDisposable
     private const int DEFAULT_BUFFER = 4096;
 
     private readonly string path;
+    private readonly string? root;
     private readonly FileStream file;
     private bool isDone;
 
@@ -23,9 +25,11 @@ public sealed class PendingFile : IDisposable
     /// <param name="mode">
     /// Who may read and write the new file, where the system has modes; the usual by default.
     /// </param>
-    public PendingFile(string path, int bufferSize = DEFAULT_BUFFER, UnixFileMode? mode = null)
+    /// <param name="root">The data folder that the file lies in; the host's writable folder by default.</param>
+    public PendingFile(string path, int bufferSize = DEFAULT_BUFFER, UnixFileMode? mode = null, string? root = null)
     {
         this.path = path;
+        this.root = root;
         Draft = path + EXTENSION;
         var options = new FileStreamOptions
         {
@@ -36,6 +40,9 @@ public sealed class PendingFile : IDisposable
         if (mode is { } unixMode && !OperatingSystem.IsWindows())
             options.UnixCreateMode = unixMode;
 
+        // Not even the draft is made, nor one deleted, through a link on the way; a folder that its writer made once
+        // and a link has taken the place of since is made again, or every later write would find none.
+        FolderWay.Mend(Path.GetDirectoryName(Path.GetFullPath(path))!, root);
         // A draft that an interruption left, or whatever stands under its name, goes: only a new file is written.
         File.Delete(Draft);
         file = new FileStream(Draft, options);
@@ -56,7 +63,8 @@ public sealed class PendingFile : IDisposable
     {
         file.Flush(isDurable);
         file.Dispose();
-        File.Move(Draft, path, overwrite: true);
+        // A link put on the way while the file was written is set aside, and the draft is not found behind it.
+        FolderWay.Move(Draft, path, root: root);
         isDone = true;
     }
 
@@ -73,7 +81,7 @@ public sealed class PendingFile : IDisposable
             if (!isDone)
             {
                 isDone = true;
-                File.Delete(Draft);
+                FolderWay.Delete(Draft, root);
             }
         }
     }

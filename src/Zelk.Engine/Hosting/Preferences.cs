@@ -59,7 +59,24 @@ public static class Preferences
             // The reader's own message names its types and positions, which tell the player nothing.
             string why = exception is JsonException ? "it is damaged" : exception.Message.TrimEnd('.');
             Log.Warning($"[Preferences] Cannot read {FilePath} ({why}), so the game starts without it.");
+            SetAside();
             return [];
+        }
+    }
+
+    /// <summary>
+    /// Moves the file that could not be read out of the way before anything is saved over it: it may hold the device's
+    /// id, under which an account is kept.
+    /// </summary>
+    private static void SetAside()
+    {
+        try
+        {
+            Log.Warning($"[Preferences] {FilePath} is kept as {Damaged.SetAside(FilePath)}.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Preferences] {FilePath} cannot be moved aside: {exception.Message}");
         }
     }
 

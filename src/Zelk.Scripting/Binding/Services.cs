@@ -68,10 +68,13 @@ internal static class Services
         return 2;
     }
 
-    /// <summary>Nil while the call from the host is within its time, else the text of the error that ends it.</summary>
+    /// <summary>
+    /// Counts the instructions that the hook passes, and gives nil while the call from the host is within its limit,
+    /// else the text of the error that ends it.
+    /// </summary>
     private static int Overdue(LuaStack stack)
     {
-        if (stack.Environment.IsOverdue())
+        if (stack.Environment.IsOverdue(stack.IntegerAt(1)))
             stack.PushText(stack.Environment.OverdueText);
         else
             stack.PushNil();

@@ -10,7 +10,7 @@ local sethook, create, wrap, protect = debug.sethook, coroutine.create, coroutin
 
 local OWN_SOURCE = getinfo(1, "S").source
 local TICKS_PER_COLLECTION = 4
--- Instructions between two looks at the clock: rare enough to cost nothing, and still thousands of times a second.
+-- Instructions between two counts of a call's work: rare enough to cost nothing, and far finer than the limit.
 local INSTRUCTIONS_PER_LOOK = 10000
 local OPERATORS = {
     __add = "op_Addition", __sub = "op_Subtraction", __mul = "op_Multiply", __div = "op_Division",
@@ -46,12 +46,13 @@ function exports.DescribeError(value)
     return traceback(ok and text or "(an error value that has no text)", 2)
 end
 
--- Time limit
+-- Limit of work
 
--- A script that never returns would hold the game: past its time, a call fails as if it had raised an error. Then every
--- instruction fails, so that no frame that catches the error can go on, until the call has returned to the game.
+-- A script that never returns would hold the game: past its count of instructions, a call fails as if it had raised an
+-- error. Then every instruction fails, so that no frame that catches the error can go on, until the call has returned
+-- to the game. The hook counts what the machine runs, so a slow or busy machine fails no call that a fast one passes.
 local function guard()
-    local late = overdue()
+    local late = overdue(INSTRUCTIONS_PER_LOOK)
     if late then
         sethook(guard, "", 1)
         -- The binding's own frames pass on the error of a call within, which names the script that ran late.
@@ -63,10 +64,11 @@ end
 
 sethook(guard, "", INSTRUCTIONS_PER_LOOK)
 
--- A coroutine has hooks of its own, so it takes the guard when it first runs.
+-- A coroutine has hooks of its own, so it takes the guard when it first runs. Its count starts afresh there, and one
+-- that ended within its first period would hide its work, so each is counted a period as it starts.
 local function guarded(body)
     return function(...)
-        sethook(guard, "", INSTRUCTIONS_PER_LOOK)
+        sethook(guard, "", overdue(INSTRUCTIONS_PER_LOOK) and 1 or INSTRUCTIONS_PER_LOOK)
         return body(...)
     end
 end
@@ -74,11 +76,11 @@ end
 function coroutine.create(body) return create(guarded(body)) end
 function coroutine.wrap(body) return wrap(guarded(body)) end
 
--- A message handler runs before its error unwinds, and the error of the time limit is raised within the hook, where no
--- hook can stop a handler that runs on: past the limit, the error goes on without it.
+-- A message handler runs before its error unwinds, and the error of the limit is raised within the hook, where no hook
+-- can stop a handler that runs on: past the limit, the error goes on without it.
 function globals.xpcall(body, handler, ...)
     return protect(body, function(message)
-        if overdue() then return message end
+        if overdue(0) then return message end
         return handler(message)
     end, ...)
 end

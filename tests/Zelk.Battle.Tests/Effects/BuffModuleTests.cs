@@ -38,6 +38,41 @@ public sealed class BuffModuleTests
         Assert.Equal(expected, story);
     }
 
+    /// <summary>
+    /// Only a buff given in answer that joins the figure counts towards its bound, and only until it ends: a give that
+    /// adds nothing, or is absorbed, or covers one given so, takes no room, and at the bound a give in answer is
+    /// refused before it takes an id, while any other is not.
+    /// </summary>
+    [Fact]
+    public void Buffs_given_in_answer_count_towards_the_bound_while_they_are_held()
+    {
+        var refreshed = battle.Define(new TestBuff { typeId = 1, mergeType = BuffMergeType.ResetTime });
+        var covered = battle.Define(new TestBuff { typeId = 2, mergeType = BuffMergeType.Cover });
+        var plain = battle.Define(new TestBuff());
+        var vetoed = battle.Define(new TestBuff());
+        var module = figure.buffModule;
+        figure.events.onBuffAwake.On(buff => buff.config.id == vetoed);
+
+        module.Add(null, 999, isAnswer: true);
+        module.Add(null, vetoed, isAnswer: true);
+        module.Add(null, refreshed, isAnswer: true);
+        module.Add(null, refreshed, isAnswer: true);
+        module.Add(null, covered, isAnswer: true);
+        module.Add(null, covered, isAnswer: true);
+        Assert.Equal(2, module.answeredBuffs);
+
+        module.ForeachBuff().ToList().Last().Terminate(checkRelate: false);
+        module.Clear();
+        Assert.Equal(0, module.answeredBuffs);
+
+        for (var i = 0; i < BuffModule.MAX_ANSWERED_BUFFS; i++)
+            module.Add(null, plain, isAnswer: true);
+        var lastId = battle.core.lastId;
+        Assert.Null(module.Add(null, plain, isAnswer: true));
+        Assert.Equal(lastId, battle.core.lastId);
+        Assert.NotNull(module.Add(null, plain));
+    }
+
     [Fact]
     public void A_buff_ends_once()
     {

@@ -93,6 +93,8 @@ public sealed class SampleBattleTests : IDisposable
         Assert.True(
             game.Host.Entries.Any(entry => entry.Message.EndsWith("30002: FiguresDiffer", StringComparison.Ordinal)),
             $"The server did not refuse {forgery}.");
+        game.AwaitWindow("Base/NetConfirmWnd");
+        Assert.Equal(LanguageMgr.GetText("sc_9"), game.Text("Message"));
     }
 
     [Fact]

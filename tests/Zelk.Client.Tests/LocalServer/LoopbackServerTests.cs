@@ -1,15 +1,19 @@
 using System;
+using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
 using System.Security.Cryptography;
+using System.Text;
 using System.Threading.Tasks;
 using Battle.Server;
 using Google.Protobuf;
 using Zelk.Assets;
+using Zelk.Engine.Timing;
 using Zelk.Foundation;
 using Zelk.LocalServer;
 using Zelk.Net;
@@ -24,6 +28,7 @@ public sealed class LoopbackServerTests : IDisposable
     private static readonly TimeSpan patience = TimeSpan.FromSeconds(10);
 
     private readonly NetRig rig = new();
+    private readonly ConcurrentQueue<string> logged = new();
     private LoopbackServer server = null!;
 
     public LoopbackServerTests() => Restart(NetRig.KEY);
@@ -63,6 +68,27 @@ public sealed class LoopbackServerTests : IDisposable
         Assert.Equal(gpId, Ask(200, ("loginId", uid)).JsonData.Get("roleList").Get(0).Get("gp_id_").GetString());
         Assert.Equal((port, files), (server.Port, server.WebAddress));
         Assert.Equal(0, Ask(Commands.GET_PROFILE).Sc);
+    }
+
+    [Fact]
+    public void A_link_put_in_the_place_of_the_servers_folder_as_it_runs_is_set_aside_and_every_account_still_kept()
+    {
+        string records = $"{Folder}/LocalServer";
+        var other = Directory.CreateTempSubdirectory("zelk-elsewhere-");
+        string theirs = Path.Join(other.FullName, "accounts.json");
+        File.WriteAllText(theirs, "precious");
+        Directory.Move(records, records + ".moved");
+        Directory.CreateSymbolicLink(records, other.FullName);
+
+        string[] uids = [LogIn("first"), LogIn("second")];
+
+        Assert.Equal(("precious", 1), (File.ReadAllText(theirs), other.GetFileSystemInfos().Length));
+        other.Delete(recursive: true);
+        Assert.Null(new DirectoryInfo(records).LinkTarget);
+        string kept = File.ReadAllText($"{records}/accounts.json");
+        Assert.All(uids, uid => Assert.Contains($"\"Uid\": \"{uid}\"", kept));
+        Restart(NetRig.KEY);
+        Assert.All(uids, uid => Assert.Equal(0, Ask(200, ("loginId", uid)).Sc));
     }
 
     [Theory]
@@ -350,22 +376,29 @@ public sealed class LoopbackServerTests : IDisposable
     }
 
     [Fact]
+    public void A_download_whose_request_never_ends_is_refused_once_it_is_longer_than_any_download_asks()
+    {
+        var address = new Uri(server.WebAddress);
+        using var client = new TcpClient(address.Host, address.Port);
+        var stream = client.GetStream();
+        stream.ReadTimeout = (int)patience.TotalMilliseconds;
+
+        // All of it is read, so that the server's close leaves nothing unread that would reset the connection.
+        stream.Write(Encoding.ASCII.GetBytes("GET /" + new string('a', HttpProtocol.MAX_HEAD_BYTES - 5)));
+        using var answer = new StreamReader(stream, Encoding.ASCII);
+
+        Assert.Equal("HTTP/1.1 431 Request Header Fields Too Large", answer.ReadLine());
+    }
+
+    [Fact]
     public void A_reported_battle_is_fought_again_between_the_sides_that_the_tables_on_offer_give()
     {
-        string uid = LogIn();
-        SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
-        SocketIOManager.Instance.GpId =
-            Ask(20004, ("loginId", uid), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
-        Ask(20003);
-        string samples = $"{AppContext.BaseDirectory}/recheck", tables = $"{Folder}/server/config";
+        LogInAPlayer();
         // A record of other tables, whose figures are not those on offer.
-        var foreign = JsonUtility.ToObject(File.ReadLines($"{samples}/samples.jsonl").First());
-        NetProtobufResponse Report(JsonValue record) =>
-            Ask(Commands.RECHECK_BATTLE, [.. record.GetKeys()!.Select(key => (key, (object)record.Get(key)))]);
+        var foreign = JsonUtility.ToObject(File.ReadLines($"{AppContext.BaseDirectory}/recheck/samples.jsonl").First());
 
         Assert.Equal(Status.ServerError, (Status)Report(foreign).Sc);
-        foreach (var table in new DirectoryInfo($"{samples}/tables").GetFiles())
-            table.CopyTo(Path.Join(tables.CreateDirIfNotExist(), table.Name));
+        string tables = OfferTables();
         var genuine = StorySides.Read(tables, stageId: 3)!.Add("mode", "Story").Add("battleParam", 3)
             .Add("seedId", foreign.Get("seedId")).Add("actions", foreign.Get("actions"));
         var refusal = Report(foreign);
@@ -377,17 +410,151 @@ public sealed class LoopbackServerTests : IDisposable
         Assert.Equal(
             (Status.FiguresDiffer, "\"attacks.name\" is \"Aria\", where this server has nothing."),
             ((Status)refusal.Sc, refusal.JsonData.Get("error").GetString()));
-        var mistakes = new (string Key, object Value)[] { ("mode", "Endless"), ("battleParam", 99), ("seedId", 0) };
+        var mistakes = new (string Key, object Value)[]
+        {
+            ("mode", "Endless"), ("battleParam", 99), ("seedId", 0), ("seedId", "17"), ("seedId", 17.5),
+            ("seedId", 1L << 40),
+        };
         Assert.All(mistakes, mistake => Assert.Equal(
             Status.BadRequest,
             (Status)Report(JsonUtility.ToObject(JsonUtility.ToString(genuine)).Add(mistake.Key, mistake.Value)).Sc));
     }
 
-    private void Restart(string key, bool disposing = true)
+    [Fact]
+    public void A_stage_that_names_what_the_tables_lack_is_refused_alone_and_the_others_are_checked()
+    {
+        LogInAPlayer();
+        string tables = OfferTables();
+        string path = $"{tables}/Stages.json";
+        var stages = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        var crypt = stages.Single(stage => (string?)stage!["mode"] == "Story" && (int)stage!["id"]! == 2)!;
+        crypt["waves"]![1]![0]!["id"] = 999;
+        File.WriteAllText(path, stages.ToJsonString());
+
+        var refusal = Report(Genuine(StorySides.Read(tables, stageId: 1)!, stage: 1).Add("battleParam", 2));
+        var reply = Report(Genuine(StorySides.Read(tables, stageId: 1)!, stage: 1));
+
+        Assert.Equal(
+            (Status.ServerError, "Stage 2 cannot be fought on this server's tables: Stages.json, row 2 (id 2), field "
+                + "\"waves[1][0].id\" names 999, which Monsters.json lacks."),
+            ((Status)refusal.Sc, refusal.JsonData.Get("error").GetString()));
+        Assert.Equal(Status.Success, (Status)reply.Sc);
+        Assert.True(reply.JsonData.Get("isMainWin").GetBoolean());
+    }
+
+    [Fact]
+    public void Tables_that_every_stage_needs_at_fault_are_said_in_one_line_of_the_log()
+    {
+        LogInAPlayer();
+        string tables = OfferTables();
+        var record = Genuine(StorySides.Read(tables, stageId: 1)!, stage: 1);
+        File.WriteAllText($"{tables}/Heroes.json", "[");
+
+        var refusal = Report(record);
+
+        Assert.Equal(Status.ServerError, (Status)refusal.Sc);
+        Assert.Equal(
+            "30002 failed: The tables are unusable: Heroes.json, line 1 is not valid JSON.",
+            Assert.Single(logged, line => line.Contains("failed", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_request_longer_than_any_genuine_one_is_refused_before_it_is_read_and_the_connection_goes_on()
+    {
+        LogInAPlayer();
+        string tables = OfferTables();
+        // The stage of the most steps, with a play at every step that each of its fights replays.
+        const int stage = 2;
+        int steps = (int)(BattleTables.Load(tables).GetStoryConfig(stage)!.battleTime / ServerCtrl.PROCESS_INTERVAL);
+        var longest = Genuine(StorySides.Read(tables, stage)!, stage, plays: steps + 1);
+        var tooMany = Genuine(StorySides.Read(tables, stage)!, stage, plays: steps + 2);
+        var tooLong = Genuine(StorySides.Read(tables, stage)!, stage, plays: 600_000);
+        // Small on the wire, and larger than any request once it is unzipped.
+        var swollen = Genuine(StorySides.Read(tables, stage)!, stage, plays: 1)
+            .Add("padding", new string(' ', RequestReader.MAX_JSON_BYTES));
+        int longestBytes = Frame(Commands.RECHECK_BATTLE, JsonUtility.ToString(longest)).CalculateSize();
+
+        var answers = new[] { longest, tooMany, swollen }.Select(Report).ToList();
+        using var client = new TcpClient(LoopbackServer.Host, server.Port);
+        var tooLongFrame = Frame(Commands.RECHECK_BATTLE, JsonUtility.ToString(tooLong));
+        tooLongFrame.WriteDelimitedTo(client.GetStream());
+        var refusal = TcpResponse.Parser.ParseDelimitedFrom(client.GetStream());
+        var afterwards = AskOn(client.GetStream(), 203, "");
+
+        Assert.InRange(longestBytes, 1, RequestReader.MAX_REQUEST_BYTES / 32);
+        Assert.True(tooLongFrame.CalculateSize() > RequestReader.MAX_REQUEST_BYTES);
+        Assert.Equal(
+            [Status.Success, Status.BadRequest, Status.BadRequest], answers.Select(answer => (Status)answer.Sc));
+        Assert.Equal(
+            $"A team fight of \"actions\" holds more plays than its {steps} steps can replay.",
+            answers[1].JsonData.Get("error").GetString());
+        Assert.Equal(
+            ("30002", Status.BadRequest, $"A request may be no longer than {RequestReader.MAX_REQUEST_BYTES} bytes."),
+            (refusal.OpId, (Status)refusal.Sc, Read(refusal).Get("error").GetString()));
+        Assert.Equal((0, "203"), (afterwards.Sc, afterwards.OpId));
+    }
+
+    [Theory]
+    [InlineData("1969-12-31T12:00:00Z", TimeSpan.SecondsPerDay / 2)]
+    [InlineData("1969-12-31T23:59:59Z", 1)]
+    [InlineData("2026-06-01T00:00:00Z", TimeSpan.SecondsPerDay)]
+    public void A_new_day_begins_at_the_next_midnight_whatever_the_year(string clock, long secondsLeft)
+    {
+        Restart(NetRig.KEY, time: new ManualTime(DateTimeOffset.Parse(clock, CultureInfo.InvariantCulture)));
+        LogInAPlayer();
+
+        var newDay = Ask(20013);
+
+        Assert.Equal(secondsLeft, newDay.JsonData.Get("nextResetTime").GetLong() - newDay.Tc);
+    }
+
+    private void LogInAPlayer()
+    {
+        string uid = LogIn();
+        SocketIOManager.Instance.Connect(LoopbackServer.Host, server.Port);
+        SocketIOManager.Instance.GpId =
+            Ask(20004, ("loginId", uid), ("areaId", 1), ("name", "Bo")).JsonData.Get("gpId").GetString();
+        Ask(20003);
+    }
+
+    /// <summary>Copies the sample tables where the server offers them, and answers the folder.</summary>
+    private string OfferTables()
+    {
+        string tables = $"{Folder}/server/config".CreateDirIfNotExist();
+        foreach (var table in new DirectoryInfo($"{AppContext.BaseDirectory}/recheck/tables").GetFiles())
+            table.CopyTo(Path.Join(tables, table.Name));
+        return tables;
+    }
+
+    /// <summary>A record of the server's own sides, with the given number of plays in each team fight.</summary>
+    private static JsonValue Genuine(JsonValue sides, int stage, int plays = 0)
+    {
+        int fights = sides.Get(StorySides.DEFENDS).Get("monsterInfo").GetLength();
+        var actions = JsonValue.Array();
+        for (int fight = 1; fight <= fights; fight++)
+        {
+            var main = JsonValue.Object();
+            for (int frame = 0; frame < plays; frame++)
+                main.Add($"{frame}", frame % Roster.CardIds.Count);
+            actions.Add(JsonValue.Object().Add("index", fight).Add("main", main));
+        }
+        return sides.Add("mode", "Story").Add("battleParam", stage).Add("seedId", 17).Add("actions", actions);
+    }
+
+    private NetProtobufResponse Report(JsonValue record) =>
+        Ask(Commands.RECHECK_BATTLE, [.. record.GetKeys()!.Select(key => (key, (object)record.Get(key)))]);
+
+    private void Restart(string key, bool disposing = true, TimeProvider? time = null)
     {
         if (disposing)
             server?.Dispose();
-        server = new LoopbackServer(new ServerOptions(Folder, key) { PackedFolder = Folder });
+        server = new LoopbackServer(
+            new ServerOptions(Folder, key)
+            {
+                PackedFolder = Folder,
+                Time = time ?? TimeProvider.System,
+                Log = logged.Enqueue,
+            });
         SocketPinponManager.Instance.SetAddress(LoopbackServer.Host, server.Port);
     }
 
@@ -408,16 +575,19 @@ public sealed class LoopbackServerTests : IDisposable
     private static TcpResponse AskOn(
         NetworkStream stream, int cmd, string gpId, string json = "", string device = "another device")
     {
-        new TcpRequest
-        {
-            Cmd = cmd,
-            GpId = gpId,
-            Mac = device,
-            Sign = Md5Sum.Encode($"{json}&{NetRig.KEY}"),
-            Data = json == "" ? "" : ZipUtility.Zip(json),
-        }.WriteDelimitedTo(stream);
+        Frame(cmd, json, gpId, device).WriteDelimitedTo(stream);
         return TcpResponse.Parser.ParseDelimitedFrom(stream);
     }
+
+    private static TcpRequest Frame(int cmd, string json, string gpId = "", string device = NetRig.DEVICE) => new()
+    {
+        Cmd = cmd,
+        GpId = gpId,
+        Mac = device,
+        Sign = Md5Sum.Encode($"{json}&{NetRig.KEY}"),
+        OpId = $"{cmd}",
+        Data = json == "" ? "" : ZipUtility.Zip(json),
+    };
 
     private static JsonValue Read(TcpResponse reply) => JsonUtility.ToObjectFromJS(ZipUtility.UnZip(reply.Data));
 

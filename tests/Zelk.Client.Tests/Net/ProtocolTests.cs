@@ -64,28 +64,55 @@ public sealed class ProtocolTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Secrets_travel_but_reach_no_log(bool isShort)
+    public void Only_what_proves_nothing_reaches_the_log_and_everything_travels(bool isShort)
     {
-        string? carried = null;
+        const string FIELDS = """
+            {"account":"hunter1","password":"hunter\"2","accountType":100,"channel":"shown1","addedLater":97531,
+            "serverInfo":[{"host":"shown2","token":{"value":"hunter3"},"port":[]},{"session":["hunter4"]}],
+            "name":"","text":null,"Channel":"hunter6"}
+            """;
+        const string SHOWN = """
+            {"account":"******","password":"******","accountType":100,"channel":"shown1","addedLater":"******",
+            "serverInfo":[{"host":"shown2","token":"******","port":[]},{"session":"******"}],"name":"","text":null,
+            "Channel":"******"}
+            """;
+        TcpRequest? carried = null;
         rig.Connect(Wire.Answering(request =>
         {
-            carried = request.GpId;
+            carried = request;
             return Wire.ReplyTo(request, ZipUtility.UnZip(request.Data));
         }));
-        (SocketIOManager.Instance.GpId, SocketPinponManager.Instance.GpId) = ("hunter4", "hunter4");
+        (SocketIOManager.Instance.GpId, SocketPinponManager.Instance.GpId) = ("hunter5", "hunter5");
 
         var reply = rig.Await(rig.Send(101, isShort, command =>
         {
-            command.AddField("account", "alice");
-            command.AddField("password", "hunter\"2");
-            command.AddField("deep", JsonUtility.ToObject("""[{"token":{"value":"hunter3"}},{"gp_id_":"hunter5"}]"""));
-            command.AddField("gpId", "hunter6");
+            foreach (var (key, value) in JsonUtility.ToObject(FIELDS).GetDictionary()!)
+                command.AddField(key, value);
         }));
 
-        Assert.Equal(("hunter4", "hunter\"2"), (carried, reply.JsonData.Get("password").GetString()));
-        Assert.Equal(2, rig.Host.Entries.Count(entry => entry.Message.Contains("alice")));
-        Assert.DoesNotContain(rig.Host.Entries, entry => entry.Message.Contains("hunter"));
+        Assert.Equal(Normal(FIELDS), JsonUtility.ToString(reply.JsonData));
+        Assert.Equal(("hunter5", NetRig.DEVICE), (carried!.GpId, carried.Mac));
+        string sent = Assert.Single(rig.Host.Entries, entry => entry.Message.Contains("Send: ")).Message;
+        string received = Assert.Single(rig.Host.Entries, entry => entry.Message.Contains("Receive: ")).Message;
+        var frame = JsonUtility.ToObject(sent[sent.IndexOf('{', StringComparison.Ordinal)..]);
+        string[] data = [frame.Get("data").GetString(), received[received.LastIndexOf(' ')..]];
+        Assert.Equal(
+            $$"""{"cmd":101,"gpId":"******","mac":"******","lang":"en","sign":"******","opId":"{{carried.OpId}}"}""",
+            JsonUtility.ToString(frame.Remove("data")));
+        Assert.All(data, shown => Assert.Equal(Normal(SHOWN), Normal(shown)));
+        Assert.DoesNotContain(rig.Host.Entries, entry =>
+            entry.Message.Contains("hunter", StringComparison.Ordinal)
+            || entry.Message.Contains(carried.Sign, StringComparison.Ordinal)
+            || entry.Message.Contains($"\"{NetRig.DEVICE}\"", StringComparison.Ordinal));
     }
+
+    /// <summary>What a server may send in place of an object of members, whose names tell what they are.</summary>
+    [Theory]
+    [InlineData("""["hunter",{"text":"hunter"}]""", """["******","******"]""")]
+    [InlineData("\"hunter\"", "\"******\"")]
+    [InlineData("-7", "\"******\"")]
+    public void A_reply_that_is_no_object_shows_nothing(string json, string shown) =>
+        Assert.Equal(shown, Secrets.ToMaskedText(JsonUtility.ToObject(json)));
 
     [Fact]
     public void Without_a_signing_key_nothing_is_sent()
@@ -96,6 +123,8 @@ public sealed class ProtocolTests : IDisposable
         Assert.Throws<KeyNotFoundException>(() => rig.Send(1, isShort: true));
         Assert.Equal(0, rig.Hub.PendingCount);
     }
+
+    private static string Normal(string json) => JsonUtility.ToString(JsonUtility.ToObject(json));
 
     /// <summary>The first bytes that the long connection writes, one character each.</summary>
     private string Capture(Action send, int count)

@@ -166,7 +166,7 @@ public sealed class KilledUpdateTests(ITestOutputHelper output) : IDisposable
         return false;
     }
 
-    /// <summary>A start that ended during the trial of the new release fails it: the next goes on with the old.</summary>
+    /// <summary>A start that ended in the trial of the new release fails it: the next goes on with the old.</summary>
     private void GivesWayAndTells(UpdatedFolder folder, string when)
     {
         using var game = new RunningGame(releases.GameFolder, folder.Root);

@@ -34,6 +34,23 @@ public sealed class HostTests
     }
 
     [Fact]
+    public void Damaged_preferences_are_set_aside_before_the_new_device_id_is_saved()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        string file = Path.Combine(folder.FullName, "Preferences.json");
+        const string DAMAGED = """{ "DeviceId": "5e8f""";
+        File.WriteAllText(file, DAMAGED);
+
+        using (new HeadlessHost(new HostOptions { WritableFolder = folder.FullName }))
+            Assert.Contains(App.DeviceId, File.ReadAllText(file));
+
+        string kept = Assert.Single(Directory.GetFiles(folder.FullName, "*.damaged"));
+        Assert.Matches(@"^Preferences\.json\.\d{8}T\d{6}\.damaged$", Path.GetFileName(kept));
+        Assert.Equal(DAMAGED, File.ReadAllText(kept));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public async Task Preferences_that_are_a_pipe_are_never_opened_and_the_next_change_puts_a_file_there()
     {
         var folder = Directory.CreateTempSubdirectory();

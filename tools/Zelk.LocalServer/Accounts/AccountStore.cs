@@ -18,24 +18,28 @@ internal sealed class AccountStore
     };
 
     private readonly string path;
+    private readonly string root;
     private Contents contents;
 
+    /// <param name="root">The server's writable folder, which the folder of the accounts lies in.</param>
     /// <exception cref="InvalidDataException">
     /// The folder cannot be written, or the file cannot be read or is damaged. The file is left as it is.
     /// </exception>
-    public AccountStore(string folder)
+    public AccountStore(string folder, string root)
     {
-        path = Path.Combine(MakeFolder(folder), "accounts.json");
+        path = Path.Combine(MakeFolder(folder, root), "accounts.json");
+        this.root = root;
         contents = Read(path);
     }
 
-    /// <summary>Makes the folder of the accounts if it is missing.</summary>
+    /// <summary>Makes the folder of the accounts if it is missing, and sets aside a link on its way.</summary>
     /// <returns>Its full path.</returns>
     /// <exception cref="InvalidDataException">The folder cannot be written; the message names it.</exception>
-    public static string MakeFolder(string folder)
+    public static string MakeFolder(string folder, string root)
     {
         try
         {
+            FolderWay.Stands(folder, root);
             return folder.CreateWritableDir();
         }
         catch (IOException error)
@@ -102,7 +106,7 @@ internal sealed class AccountStore
 
     private void Save(Contents changed)
     {
-        AtomicFile.Write(path, file => JsonSerializer.Serialize(file, changed, format));
+        AtomicFile.Write(path, file => JsonSerializer.Serialize(file, changed, format), root: root);
         contents = changed;
     }
 

@@ -21,9 +21,12 @@ internal sealed class GameProtocol(ServerOptions options, Commands commands)
 
     private void Answer(NetworkStream stream, Connection connection)
     {
-        var request = TcpRequest.Parser.ParseDelimitedFrom(stream);
+        var (request, isWhole) = RequestReader.Read(stream);
         long now = options.Time.GetUtcNow().ToUnixTimeSeconds();
-        var (status, data) = Execute(request, connection, now);
+        var (status, data) = isWhole
+            ? Execute(request, connection, now)
+            : new Reply(Status.BadRequest, Reply.Json(
+                ("error", $"A request may be no longer than {RequestReader.MAX_REQUEST_BYTES} bytes.")));
         options.Log?.Invoke($"{request.Cmd}: {status}");
 
         new TcpResponse
@@ -44,7 +47,7 @@ internal sealed class GameProtocol(ServerOptions options, Commands commands)
 
         try
         {
-            string json = request.Data == "" ? "" : ZipUtility.UnZip(request.Data);
+            string json = request.Data == "" ? "" : ZipUtility.UnZip(request.Data, RequestReader.MAX_JSON_BYTES);
             if (request.Sign != Md5Sum.Encode($"{json}&{options.SigningKey}"))
                 return Status.BadSignature;
 
@@ -62,6 +65,12 @@ internal sealed class GameProtocol(ServerOptions options, Commands commands)
             // Nothing was kept, so the client may ask again once there is room.
             options.Log?.Invoke($"{request.Cmd} failed: the disk of {options.DataFolder} is full.");
             return new Reply(Status.DiskFull, Reply.Json(("folder", Path.GetFullPath(options.DataFolder))));
+        }
+        catch (UnusableTablesException error)
+        {
+            // Whoever mends the file needs its name, which the message gives, and not the code that found the fault.
+            options.Log?.Invoke($"{request.Cmd} failed: {error.Message}");
+            return Status.ServerError;
         }
         catch (Exception error)
         {

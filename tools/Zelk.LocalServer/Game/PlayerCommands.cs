@@ -79,8 +79,9 @@ internal sealed class PlayerCommands(AccountStore store, LastRun lastRun)
         return profile.Add("notifyList", List([Json(("resCmd", WELCOME_PUSH), ("data", Json(("text", text))))]));
     }
 
-    private static long NextMidnight(Request request) =>
-        (request.Now / TimeSpan.SecondsPerDay + 1) * TimeSpan.SecondsPerDay;
+    /// <summary>The next midnight in UTC, also before 1970, where a division of the clock rounds toward zero.</summary>
+    private static long NextMidnight(Request request) => new DateTimeOffset(
+        DateTimeOffset.FromUnixTimeSeconds(request.Now).UtcDateTime.Date.AddDays(1)).ToUnixTimeSeconds();
 
     private Role? Find(Request request) => store.Roles.FirstOrDefault(role => role.GpId == request.GpId);
 

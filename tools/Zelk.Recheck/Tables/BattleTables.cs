@@ -15,6 +15,7 @@ public sealed class BattleTables : IBattleDataSource
     private readonly Dictionary<int, PositionRow> positions;
     private readonly Dictionary<int, PositionRow> endlessPositions;
     private readonly Dictionary<(BattleMode, int, int), StageRow> stages;
+    private readonly Dictionary<(BattleMode, int, int), string> unusableStages = [];
     private readonly Dictionary<int, FigureRow> heroes;
     private readonly Dictionary<int, FigureRow> monsters;
     private readonly Dictionary<int, StarRow> stars;
@@ -32,12 +33,13 @@ public sealed class BattleTables : IBattleDataSource
     // Figures list their skill slots themselves; the runner asks for each by an id, which is its place here.
     private readonly List<IUnitSkill> slots = [];
 
-    private BattleTables(TableReader reader)
+    private BattleTables(TableReader reader, bool setsAsideStages)
     {
         constants = reader.ReadObject("Constants", Constants.Read);
         positions = ReadPositions(reader, Table.POSITIONS);
         endlessPositions = ReadPositions(reader, "EndlessPositions");
-        stages = reader.ReadRows("Stages", row => new StageRow(row), StageRow.GetKey);
+        stages = reader.ReadRows(
+            "Stages", row => new StageRow(row), StageRow.GetKey, setsAsideStages ? unusableStages : null);
         heroes = reader.ReadRows(Table.HEROES, row => new FigureRow(row, slots));
         monsters = reader.ReadRows(Table.MONSTERS, row => new FigureRow(row, slots));
         stars = reader.ReadRows(Table.STARS, row => new StarRow(row));
@@ -54,8 +56,16 @@ public sealed class BattleTables : IBattleDataSource
         reader.CheckReferences();
     }
 
+    /// <param name="setsAsideStages">
+    /// A stage whose row, or a row that it names, is at fault is left out, and the rest is loaded; see
+    /// <see cref="GetStoryFault"/>. Otherwise its fault fails the load.
+    /// </param>
     /// <exception cref="System.IO.InvalidDataException">It names the file, the row and the field at fault.</exception>
-    public static BattleTables Load(string folder) => new(new TableReader(folder));
+    public static BattleTables Load(string folder, bool setsAsideStages = false) =>
+        new(new TableReader(folder), setsAsideStages);
+
+    /// <summary>Why the story stage was left out of the load, naming the row and field at fault; else null.</summary>
+    public string? GetStoryFault(int storyId) => unusableStages.GetValueOrDefault((BattleMode.Story, storyId, 0));
 
     public T? GetValue<T>(string key) => constants.GetValueOrDefault(key) is T value ? value : default;
 

@@ -11,7 +11,7 @@ namespace Zelk.Recheck;
 internal sealed class TableReader(string folder)
 {
     private readonly HashSet<(string Table, object Key)> rows = [];
-    private readonly List<(string Table, object Key, Field Source)> references = [];
+    private readonly List<Reference> references = [];
 
     /// <summary>A table that is a single object.</summary>
     public T ReadObject<T>(string table, Func<Field, T> read) =>
@@ -20,7 +20,12 @@ internal sealed class TableReader(string folder)
     public Dictionary<int, T> ReadRows<T>(string table, Func<Field, T> read) =>
         ReadRows(table, read, row => row["id"].Int(min: 1));
 
-    public Dictionary<TKey, T> ReadRows<TKey, T>(string table, Func<Field, T> read, Func<Field, TKey> getKey)
+    /// <param name="setAside">
+    /// When given, a row whose fields, or the rows that it names, are at fault is left out and its fault kept here
+    /// under its key, where it would otherwise fail the whole load. Only for a table that no other table names.
+    /// </param>
+    public Dictionary<TKey, T> ReadRows<TKey, T>(
+        string table, Func<Field, T> read, Func<Field, TKey> getKey, Dictionary<TKey, string>? setAside = null)
         where TKey : notnull
     {
         var json = Parse(table);
@@ -34,26 +39,68 @@ internal sealed class TableReader(string folder)
             string id = data.Get("id").IsInt() ? $" (id {data.Get("id")})" : "";
             var row = new Field(this, data, $"{FileOf(table)}, row {i + 1}{id}");
             var key = getKey(row);
-            if (!result.TryAdd(key, row.Read(read)))
+            int firstReference = references.Count;
+            var (value, fault) = setAside is null ? (row.Read(read), null) : TryRead(row, read);
+            if (result.ContainsKey(key) || setAside?.ContainsKey(key) == true)
                 throw row.Error($"repeats the key {key}");
+
             rows.Add((table, key));
+            if (fault is not null)
+            {
+                references.RemoveRange(firstReference, references.Count - firstReference);
+                setAside!.Add(key, fault);
+                continue;
+            }
+
+            result.Add(key, value!);
+            for (int r = firstReference; setAside is not null && r < references.Count; r++)
+            {
+                references[r] = references[r] with
+                {
+                    SetAside = reason =>
+                    {
+                        if (setAside.TryAdd(key, reason))
+                            result.Remove(key);
+                    },
+                };
+            }
         }
 
         return result;
     }
 
-    public void Expect(string table, object key, Field source) => references.Add((table, key, source));
+    public void Expect(string table, object key, Field source) => references.Add(new(table, key, source));
 
     public void CheckReferences()
     {
-        foreach (var (table, key, source) in references)
+        foreach (var reference in references)
         {
-            if (!rows.Contains((table, key)))
-                throw source.Error($"names {key}, which {FileOf(table)} lacks");
+            if (rows.Contains((reference.Table, reference.Key)))
+                continue;
+
+            var fault = reference.Source.Error($"names {reference.Key}, which {FileOf(reference.Table)} lacks");
+            if (reference.SetAside is null)
+                throw fault;
+            reference.SetAside(fault.Message);
+        }
+    }
+
+    private static (T? Value, string? Fault) TryRead<T>(Field row, Func<Field, T> read)
+    {
+        try
+        {
+            return (row.Read(read), null);
+        }
+        catch (InvalidDataException fault)
+        {
+            return (default, fault.Message);
         }
     }
 
     private static string FileOf(string table) => $"{table}.json";
+
+    /// <param name="SetAside">Takes the fault in place of a failed load; it is the naming row's own.</param>
+    private sealed record Reference(string Table, object Key, Field Source, Action<string>? SetAside = null);
 
     private Json Parse(string table)
     {

@@ -22,11 +22,8 @@ internal sealed class Buff(BuffModule module, uint uid, BuffRecord config, Figur
 
     public float duration { get; private set; } = config.time;
 
-    /// <summary>
-    /// The line that the buff was given in; for an original, the line that its own acts begin once one of them gives in
-    /// answer. Null until then.
-    /// </summary>
-    public DamageExchange.Line? line { get; set; }
+    /// <summary>Whether a handler gave it in answer while a damage was taken or a buff ticked.</summary>
+    public bool isAnswer { get; init; }
 
     public bool isDebuff => config.buffType == BuffType.Debuff;
     public bool isDamage => HasTag(Flag.BUFF_DAMAGE);
@@ -70,7 +67,7 @@ internal sealed class Buff(BuffModule module, uint uid, BuffRecord config, Figur
         if (effectTimer <= 0)
         {
             effectTimer = config.interval;
-            using var exchange = module.unit.core.damageExchange.Open(this);
+            using var exchange = module.unit.core.damageExchange.OpenTick();
             for (var i = 0; i < effects.Count && !isEnded; i++)
                 effects[i].DoEffect();
         }
@@ -90,10 +87,10 @@ internal sealed class Buff(BuffModule module, uint uid, BuffRecord config, Figur
         foreach (var effect in effects)
             effect.Terminate();
         module.Remove(this);
-        // The buff that follows goes on as this one: an original, or in its line, since a buff given in answer whose
-        // end brings back its giver would multiply too.
+        // The buff that follows is given in answer as this one was, since a buff given in answer whose end brings back
+        // its giver would multiply too.
         if (checkRelate && config.relate > 0)
-            module.Add(caster, config.relate, line: line?.origin == this ? null : line);
+            module.Add(caster, config.relate, isAnswer: isAnswer);
     }
 
     public override void OnDropped() => Terminate(checkRelate: false);

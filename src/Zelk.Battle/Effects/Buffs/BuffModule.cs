@@ -5,9 +5,20 @@ namespace Battle.Logic.Unit;
 /// <summary>The buffs on one figure: how they arrive, merge, are dispelled and end.</summary>
 internal sealed class BuffModule(FigureUnit unit)
 {
+    /// <summary>
+    /// The buffs given in answer that one figure may hold at once. A buff whose tick leads to its being given again, or
+    /// to a buff that gives it, doubles every step and has no other end; where its pile stays below this, a battle
+    /// plays as if there were no bound, however often its buffs answer. It lies above every pile of the random battles
+    /// that does not feed itself, where the costliest pile that does holds a step for under half its ceiling.
+    /// </summary>
+    public const int MAX_ANSWERED_BUFFS = 384;
+
     private readonly Collection<Buff> buffs = new();
 
     public FigureUnit unit { get; } = unit;
+
+    /// <summary>How many of the figure's buffs were given in answer, waiting ones included.</summary>
+    public int answeredBuffs { get; private set; }
 
     public bool hasDebuff
     {
@@ -25,30 +36,32 @@ internal sealed class BuffModule(FigureUnit unit)
     /// <inheritdoc cref="Collection{T}.Foreach"/>
     public Collection<Buff>.Walk ForeachBuff() => buffs.Foreach();
 
-    /// <inheritdoc cref="Add(FigureUnit, BuffRecord, object, DamageExchange.Line, bool, float, float)"/>
-    public Buff? Add(FigureUnit? caster, int id, object? context = null, DamageExchange.Line? line = null) =>
-        Add(caster, unit.core.data.GetBuff(id), context, line);
+    /// <inheritdoc cref="Add(FigureUnit, BuffRecord, object, bool, bool, float, float)"/>
+    public Buff? Add(FigureUnit? caster, int id, object? context = null, bool isAnswer = false) =>
+        Add(caster, unit.core.data.GetBuff(id), context, isAnswer);
 
     /// <summary>
-    /// Adds a buff that a handler gives in answer to an event. One given while a damage is taken or a buff ticks
-    /// belongs to the line of that original, and is refused once the line has answered as often as it may.
+    /// Adds a buff that a handler gives in answer to an event. One given while a damage is taken or a buff ticks is
+    /// given in answer, and is refused while the figure holds as many such buffs as it may; any other is given freely,
+    /// since a timer or a cast cannot feed itself.
     /// </summary>
     public Buff? AddInAnswer(FigureUnit? caster, int id) =>
-        unit.core.damageExchange.TryGive(out var line) ? Add(caster, id, line: line) : null;
+        Add(caster, id, isAnswer: unit.core.damageExchange.isAnswering);
 
     /// <summary>Answers the new buff, or the older one that absorbed it, or null when it was refused.</summary>
-    /// <param name="line">
-    /// The line that a buff given in answer belongs to; an older buff that absorbs it keeps its own.
+    /// <param name="isAnswer">
+    /// Whether a handler gives it in answer while a damage is taken or a buff ticks; an older buff that absorbs it
+    /// stays as it was.
     /// </param>
     public Buff? Add(
-        FigureUnit? caster, BuffRecord? config, object? context = null, DamageExchange.Line? line = null,
+        FigureUnit? caster, BuffRecord? config, object? context = null, bool isAnswer = false,
         bool appointPos = false, float x = 0, float y = 0)
     {
-        if (config is null || !unit.isValid)
+        if (config is null || !unit.isValid || (isAnswer && answeredBuffs >= MAX_ANSWERED_BUFFS))
             return null;
 
         // A buff that is vetoed or absorbed has still taken an id.
-        var buff = new Buff(this, unit.core.uniqueId, config, caster, context) { line = line };
+        var buff = new Buff(this, unit.core.uniqueId, config, caster, context) { isAnswer = isAnswer };
         if (unit.events.onBuffAwake.Execute(buff))
             return null;
 
@@ -63,6 +76,8 @@ internal sealed class BuffModule(FigureUnit unit)
         }
 
         buffs.Add(buff, active: true);
+        if (isAnswer)
+            answeredBuffs++;
         buff.Init();
         unit.core.viewOutput?.OnBuffAdd(unit.uid, buff.uid, config.id, appointPos, x, y);
         return buff;
@@ -72,6 +87,8 @@ internal sealed class BuffModule(FigureUnit unit)
     public void Remove(Buff buff)
     {
         buffs.Remove(buff);
+        if (buff.isAnswer)
+            answeredBuffs--;
         unit.events.onBuffRemove.Execute(buff);
         unit.core.viewOutput?.OnBuffRemove(unit.uid, buff.uid);
     }

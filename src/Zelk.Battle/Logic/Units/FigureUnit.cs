@@ -182,7 +182,7 @@ internal class FigureUnit : BaseUnit, IFigureUnit
     /// <summary>Takes a damage with everything that may veto or change it.</summary>
     public void Damage(Damage damage)
     {
-        using var exchange = core.damageExchange.Open();
+        using var exchange = core.damageExchange.OpenDamage();
         if (events.onDamageAwake.Execute())
             return;
 
@@ -209,7 +209,7 @@ internal class FigureUnit : BaseUnit, IFigureUnit
     public void DamageDirectly(Damage damage)
     {
         // A death may set off damage too, which shares the budget of this one.
-        using var exchange = core.damageExchange.Open();
+        using var exchange = core.damageExchange.OpenDamage();
         var old = hp;
         if (SetHp(old - damage.value, damage.flag))
         {

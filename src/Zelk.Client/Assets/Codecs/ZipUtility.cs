@@ -13,7 +13,7 @@ public static class ZipUtility
 {
     public const string EXTENSION = ".zip";
 
-    /// <summary>The most that <see cref="UnZip"/> inflates: its input comes from the network.</summary>
+    /// <summary>The most that <see cref="UnZip(string)"/> inflates: its input comes from the network.</summary>
     internal const int MAX_TEXT_BYTES = 64 << 20;
 
     private const int TEXT_CHUNK = 4096;
@@ -35,7 +35,10 @@ public static class ZipUtility
         return Convert.ToBase64String(buffer.ToArray());
     }
 
-    public static string UnZip(string value)
+    public static string UnZip(string value) => UnZip(value, MAX_TEXT_BYTES);
+
+    /// <param name="maxTextBytes">The most that is inflated; data that holds more is refused.</param>
+    internal static string UnZip(string value, int maxTextBytes)
     {
         byte[] zipped = Convert.FromBase64String(value);
         if (zipped.Length < GZIP_OVERHEAD)
@@ -43,14 +46,14 @@ public static class ZipUtility
 
         // The size in the trailer refuses most oversized data early, but it may lie: the loop counts as well.
         uint announced = BinaryPrimitives.ReadUInt32LittleEndian(zipped.AsSpan(^sizeof(uint)));
-        CheckTextSize(announced);
+        CheckTextSize(announced, maxTextBytes);
 
         using var gzip = new GZipStream(new MemoryStream(zipped), CompressionMode.Decompress);
         using var text = new MemoryStream();
         Span<byte> chunk = stackalloc byte[TEXT_CHUNK];
         for (int count; (count = gzip.Read(chunk)) > 0;)
         {
-            CheckTextSize(text.Length + count);
+            CheckTextSize(text.Length + count, maxTextBytes);
             text.Write(chunk[..count]);
         }
         if (text.Length < announced)
@@ -94,10 +97,10 @@ public static class ZipUtility
         });
     }
 
-    private static void CheckTextSize(long size)
+    private static void CheckTextSize(long size, int maxTextBytes)
     {
-        if (size > MAX_TEXT_BYTES)
-            throw new InvalidDataException($"The unzipped text is larger than {MAX_TEXT_BYTES} bytes.");
+        if (size > maxTextBytes)
+            throw new InvalidDataException($"The unzipped text is larger than {maxTextBytes} bytes.");
     }
 
     private static string Extract(ZipArchiveEntry entry, string outputDirectory, bool overWrite, long maxBytes)
@@ -106,7 +109,8 @@ public static class ZipUtility
             return "";
 
         string target = Path.Join(outputDirectory, entry.FullName);
-        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        // An entry's folders below the output folder are on the way too.
+        FolderWay.Make(Path.GetDirectoryName(target)!);
         if (entry.Name == "" || (!overWrite && File.Exists(target)))
             return "";
 

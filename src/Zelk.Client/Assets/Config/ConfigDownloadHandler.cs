@@ -89,7 +89,7 @@ internal sealed class ConfigDownloadHandler : DownloadHandler
         finally
         {
             _copy.Dispose();
-            File.Delete(_filePath);
+            FolderWay.Delete(_filePath);
         }
     }
 }

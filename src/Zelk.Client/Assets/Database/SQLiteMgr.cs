@@ -1,5 +1,5 @@
 using System.Collections.Generic;
-using System.IO;
+using Zelk.Engine;
 using Zelk.Engine.Scenes;
 using Zelk.Foundation;
 
@@ -34,9 +34,7 @@ public sealed class SQLiteMgr : Component
     public static void DeleteSQLite(string dbName)
     {
         CloseSQLite(dbName);
-        string path = SQLiteHelper.PathOf(dbName);
-        if (File.Exists(path))
-            File.Delete(path);
+        FolderWay.Delete(SQLiteHelper.PathOf(dbName));
     }
 
     protected override void OnCreated() => latest.Value = this;

@@ -51,7 +51,7 @@ public sealed class DownloadMgr : SingletonMB<DownloadMgr>
     private static void Save(string outputPath, byte[] data)
     {
         string path = ZelkDataManager.GetWritablePath(outputPath);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        FolderWay.Make(Path.GetDirectoryName(path)!);
         AtomicFile.Write(path, file => file.Write(data));
     }
 

@@ -64,22 +64,19 @@ public static class AndroidFileUtility
 
     /// <summary>The full path of the file under the first root that holds it.</summary>
     public static string? GetPersistentFile(string? relativePath) =>
-        !string.IsNullOrEmpty(relativePath)
-        && persistentDataPaths.FirstOrDefault(root => FileExists(root, relativePath)) is { } holder
-            ? Path.Combine(holder, relativePath)
-            : null;
+        HolderOf(relativePath) is { } holder ? Path.Combine(holder, relativePath!) : null;
 
     public static bool FileExists(string root, string relativePath) =>
         Directory.Exists(root) && File.Exists(Path.Combine(root, relativePath));
 
     /// <summary>Writes the file where it already is, or else under the first root that accepts it.</summary>
     public static bool SaveData(string relativePath, byte[] bytes) =>
-        (GetPersistentFile(relativePath) is { } existing && TrySave(existing, bytes))
+        (HolderOf(relativePath) is { } holder && TrySave(holder, relativePath, bytes))
         || SaveData(relativePath, bytes, 0);
 
     public static bool SaveData(string relativePath, byte[] bytes, int index)
     {
-        if (persistentDataPaths.Skip(index).Any(root => TrySave(Path.Combine(root, relativePath), bytes)))
+        if (persistentDataPaths.Skip(index).Any(root => TrySave(root, relativePath, bytes)))
             return true;
 
         Log.Warning("couldn't save data to any persistent data path");
@@ -105,39 +102,42 @@ public static class AndroidFileUtility
         .Select(path => GetPersistentDataPath(path.TrimStart('/').Split('/')))
         .FirstOrDefault(path => path is not null);
 
-    private static void CreateDirectory(string path)
-    {
-        if (Directory.Exists(path))
-            return;
+    private static string? HolderOf(string? relativePath) => string.IsNullOrEmpty(relativePath)
+        ? null
+        : persistentDataPaths.FirstOrDefault(root => FileExists(root, relativePath));
 
-        Log.Info("creating directory: " + path);
-        Directory.CreateDirectory(path);
+    /// <param name="root">The root that the folder lies in, below which no link may lead it astray.</param>
+    private static void CreateDirectory(string path, string? root = null)
+    {
+        if (!Directory.Exists(path))
+            Log.Info("creating directory: " + path);
+        FolderWay.Make(path, root ?? path);
     }
 
-    private static bool TrySave(string path, byte[] bytes)
+    private static bool TrySave(string root, string relativePath, byte[] bytes)
     {
+        string path = Path.Combine(root, relativePath);
         try
         {
-            CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.Write(path, file => file.Write(bytes));
+            CreateDirectory(Path.GetDirectoryName(path)!, root);
+            AtomicFile.Write(path, file => file.Write(bytes), root: root);
             return true;
         }
         catch (Exception error)
         {
             Log.Warning("couldn't save data to: " + path);
             Log.Exception(error);
-            Discard(path);
+            Discard(path, root);
             return false;
         }
     }
 
     // A part of the file would hide the copy that is about to be saved under a later root.
-    private static void Discard(string path)
+    private static void Discard(string path, string root)
     {
         try
         {
-            if (File.Exists(path))
-                File.Delete(path);
+            FolderWay.Delete(path, root);
         }
         catch (Exception error)
         {

@@ -19,7 +19,8 @@ public static class DirectoryUtility
         try
         {
             string[] folders = Directory.GetDirectories(source);
-            Directory.CreateDirectory(destination);
+            // A link in the way is set aside, so that no copy lands where it leads.
+            FolderWay.Make(destination);
             foreach (string file in Directory.GetFiles(source))
             {
                 if (excluded?.Contains(Path.GetExtension(file)) == true)

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Zelk.Engine;
 
 namespace Zelk.Assets;
 
@@ -28,7 +29,8 @@ public sealed class FolderClaim : IDisposable
         folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         string path = Path.GetFullPath(file, folder);
         string unusable = $"The folder {folder} cannot be claimed, as {path} cannot be opened: remove it.";
-        // Opening a link would make a file where it leads, which may be outside the folder.
+        // Opening a link would make a file where it leads, which may be outside the folder; so would a link on the way.
+        FolderWay.Stands(Path.GetDirectoryName(path)!, folder);
         if (new FileInfo(path).LinkTarget is not null)
             throw new InvalidDataException(unusable);
 

@@ -37,7 +37,6 @@ public sealed class ZelkDataManager
     public const string NORMAL_EXT_FORMAT = "{0}.txt";
 
     private const string CRYPT_EXT_FORMAT = "{0}.qvx";
-    private const string SET_ASIDE_FORMAT = "{0}.{1:yyyyMMdd'T'HHmmss}.damaged";
     private const string PLATFORM_FOLDER = "Android/";
     private const int CONFIG_CHUNK = 1024;
     private const int CIPHER_BLOCK = 8;
@@ -84,7 +83,7 @@ public sealed class ZelkDataManager
     /// <summary>Where the local copy of a configuration file belongs. Its folder is created.</summary>
     public string GetConfigWritablePath(string configName)
     {
-        Directory.CreateDirectory(GetWritablePath(CONFIG_FOLDER));
+        FolderWay.Make(GetWritablePath(CONFIG_FOLDER));
         return RecordPath(CONFIG_FOLDER + configName, !IsDebugMode);
     }
 
@@ -100,7 +99,7 @@ public sealed class ZelkDataManager
     {
         bool encrypt = !dontEncrypt && !IsDebugMode;
         string full = RecordPath(Fill(path, filename), encrypt);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        FolderWay.Make(Path.GetDirectoryName(full)!);
         try
         {
             switch (dataType)
@@ -119,7 +118,7 @@ public sealed class ZelkDataManager
         catch (Exception error)
         {
             Report($"Write file fail: {full}");
-            Report($"Write file Error:{error}");
+            Report($"Write file Error:{error.Message}");
             if (DiskSpace.IsFull(error))
                 DiskSpace.Tell(Path.GetDirectoryName(Path.GetFullPath(full))!);
         }
@@ -162,27 +161,22 @@ public sealed class ZelkDataManager
         }
         catch (Exception error)
         {
-            Report($"ProtobufToBase64String Error:{error}");
+            Report($"ProtobufToBase64String Error:{error.Message}");
             return "";
         }
     }
 
     public void RemoveConfigs() => RemoveDirectory(CONFIG_FOLDER);
 
-    public void RemoveDirectory(string folder)
-    {
-        string full = GetWritablePath(folder);
-        if (Directory.Exists(full))
-            Directory.Delete(full, recursive: true);
-    }
+    /// <summary>Deletes the folder with all in it. A link in its place, or on its way, is set aside instead.</summary>
+    public void RemoveDirectory(string folder) => FolderWay.DeleteTree(GetWritablePath(folder));
 
     public void RemoveFile(string configName, string path)
     {
         string name = Fill(path, configName);
         try
         {
-            if (RecordPath(name, !IsDebugMode) is var full && File.Exists(full))
-                File.Delete(full);
+            FolderWay.Delete(RecordPath(name, !IsDebugMode));
         }
         catch (Exception)
         {
@@ -213,7 +207,7 @@ public sealed class ZelkDataManager
         }
         catch (Exception error)
         {
-            Report($"Base64StringToProtobuf Error:{error}");
+            Report($"Base64StringToProtobuf Error:{error.Message}");
             return null;
         }
     }
@@ -275,13 +269,13 @@ public sealed class ZelkDataManager
 
     private static void MoveAside(string full)
     {
-        string kept = string.Format(CultureInfo.InvariantCulture, SET_ASIDE_FORMAT, full, DateTime.UtcNow);
         try
         {
-            if (Directory.Exists(full))
-                Directory.Move(full, kept);
-            else
-                File.Move(full, kept);
+            // What lies behind a link on the way is none of the game's: the link goes aside in its place.
+            if (!FolderWay.Stands(Path.GetDirectoryName(full)!))
+                return;
+
+            string kept = Damaged.SetAside(full);
             Report($"{full} cannot be read, and is kept as {kept}");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -299,7 +293,7 @@ public sealed class ZelkDataManager
         catch (Exception error)
         {
             Report($"Load external data {name} fail");
-            Report($"Load external data Error:{error}");
+            Report($"Load external data Error:{error.Message}");
             return null;
         }
     }
@@ -308,7 +302,10 @@ public sealed class ZelkDataManager
     /// <remarks>For files that are written where they stand, and so would be written through a link.</remarks>
     internal static void ClearWay(string full)
     {
-        if (RegularFile.SizeOf(full, followsLink: false) is null && Path.Exists(full))
+        // The engine makes no folder, so a database opens once its folder is there; one that a link stood for is made.
+        FolderWay.Mend(Path.GetDirectoryName(full)!);
+        // A link that leads nowhere too: the engine would make its file where it leads.
+        if (RegularFile.SizeOf(full, followsLink: false) is null && Damaged.Stands(full))
             MoveAside(full);
     }
 

@@ -23,7 +23,7 @@ internal static class FailedRelease
 
     public static void Remember(string version, string digest)
     {
-        Directory.CreateDirectory(GetWritablePath(DATA_FOLDER));
+        FolderWay.Make(GetWritablePath(DATA_FOLDER));
         AtomicFile.Write(Location, stream => stream.Write(Encoding.UTF8.GetBytes(version + "\n" + digest)));
     }
 

@@ -21,7 +21,7 @@ internal sealed class FileDownloadHandler : DownloadHandler
     {
         _filePath = filePath;
         _maxBytes = maxBytes;
-        Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+        FolderWay.Make(Path.GetDirectoryName(filePath)!);
         _archive = new PendingFile(filePath, WRITE_SIZE);
     }
 
@@ -57,7 +57,7 @@ internal sealed class FileDownloadHandler : DownloadHandler
         }
         finally
         {
-            File.Delete(_filePath);
+            FolderWay.Delete(_filePath);
         }
     }
 }

@@ -44,14 +44,14 @@ internal sealed class Installation(string unzipFolder)
             throw new FileNotFoundException($"The downloaded file {missing} is gone.");
 
         foreach (string folder in (string[])[VERSION_FOLDER, ASSET_BUNDLE_FOLDER, REPLACED_FOLDER])
-            Directory.CreateDirectory(GetWritablePath(folder));
+            FolderWay.Make(GetWritablePath(folder));
         AtomicFile.Write(journal, stream => stream.Write(Encoding.UTF8.GetBytes(string.Join('\n', files))));
         try
         {
             foreach (string file in files)
             {
                 MoveIfPresent(TargetOf(file), replacedFolder + file);
-                File.Move(unzipFolder + file, TargetOf(file));
+                FolderWay.Move(unzipFolder + file, TargetOf(file), overwrite: false);
             }
         }
         catch
@@ -69,14 +69,14 @@ internal sealed class Installation(string unzipFolder)
         if (File.Exists(journal))
         {
             string[] files = ReadJournal();
-            Directory.CreateDirectory(unzipFolder);
+            FolderWay.Make(unzipFolder);
             foreach (string file in files)
             {
                 if (!File.Exists(unzipFolder + file))
                     MoveIfPresent(TargetOf(file), unzipFolder + file);
                 MoveIfPresent(replacedFolder + file, TargetOf(file));
             }
-            File.Delete(journal);
+            FolderWay.Delete(journal);
         }
 
         Instance.RemoveDirectory(REPLACED_FOLDER);
@@ -88,8 +88,7 @@ internal sealed class Installation(string unzipFolder)
     /// </summary>
     public void Keep()
     {
-        if (File.Exists(journal))
-            File.Delete(journal);
+        FolderWay.Delete(journal);
         Instance.RemoveDirectory(REPLACED_FOLDER);
     }
 
@@ -105,6 +104,6 @@ internal sealed class Installation(string unzipFolder)
     private static void MoveIfPresent(string from, string to)
     {
         if (File.Exists(from))
-            File.Move(from, to, overwrite: true);
+            FolderWay.Move(from, to);
     }
 }

@@ -29,7 +29,7 @@ internal sealed class ReleaseTrial : IDisposable
 
     private static readonly HostLocal<ReleaseTrial> current = new(() => new ReleaseTrial());
 
-    /// <summary>The start is judged once, though the choice of release is made again as the start scene opens.</summary>
+    /// <summary>A start is judged once, though the choice of release is made again as the start scene opens.</summary>
     private bool isJudged;
 
     private bool isRunningHere;
@@ -116,10 +116,10 @@ internal sealed class ReleaseTrial : IDisposable
     public static void End()
     {
         if (File.Exists(Location))
-            File.Delete(Location);
+            FolderWay.Delete(Location);
     }
 
-    /// <summary>Tells of the release once the start window shows: a scene that loads in between would take a notice.</summary>
+    /// <summary>Tells of the release once the start window shows: a scene that loads first takes a notice.</summary>
     public void TellLater(string failed) => untold = failed;
 
     /// <summary>Tells the player of the release that the last start, or the scene before, gave up, once.</summary>
@@ -132,7 +132,7 @@ internal sealed class ReleaseTrial : IDisposable
         VersionMgr.Instance.Tell(failed);
     }
 
-    /// <summary>Starts the scripts; downloads that they cannot start on must not lock the player out of the game.</summary>
+    /// <summary>Starts the scripts: downloads that they cannot start on must not lock the player out.</summary>
     public static void StartOrFallBack(Action start)
     {
         try

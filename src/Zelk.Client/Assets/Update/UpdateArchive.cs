@@ -16,7 +16,7 @@ internal static class UpdateArchive
         var result = UnpackResult.Damaged;
         if (!DiskWork.Try(() => result = Extract(archive, unzipFolder, info), out bool isFull) && isFull)
             result = UnpackResult.NoRoom;
-        DiskWork.Try(() => File.Delete(archive));
+        DiskWork.Try(() => FolderWay.Delete(archive));
         if (result == UnpackResult.Verified)
             return result;
 
@@ -26,7 +26,7 @@ internal static class UpdateArchive
                 ? $"[VersionMgr] {info.File} is not signed with the game's key."
                 : $"[VersionMgr] {info.File}: md5值不一致");
         }
-        DiskWork.Try(() => File.Delete(unzipFolder + info.File));
+        DiskWork.Try(() => FolderWay.Delete(unzipFolder + info.File));
         return result;
     }
 

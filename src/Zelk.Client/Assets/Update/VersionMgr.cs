@@ -198,7 +198,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     /// downloaded again until the server offers another.
     /// </summary>
     /// <param name="reason">Why the game cannot run on the downloads, for the log.</param>
-    /// <param name="isBlamed">Whether the release is at fault, rather than the disk or the time since its trial.</param>
+    /// <param name="isBlamed">Whether the release is at fault, rather than the disk or a time after its trial.</param>
     /// <param name="isToldNow">Whether the player can be told now, or only once the start window shows again.</param>
     internal void GiveWay(string reason, bool isBlamed, bool isToldNow = true)
     {
@@ -227,7 +227,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             ReleaseTrial.Instance.TellLater(failed);
     }
 
-    /// <summary>Tells the player that the game goes on with the installed release, as that one could not start.</summary>
+    /// <summary>Tells the player that the game goes on with the installed release, as the other could not.</summary>
     internal void Tell(string failed) => LuaUIMgr.Instance.OpenWindow(NOTICE_WINDOW, string.Format(
         CultureInfo.InvariantCulture, Text(FAILED_RELEASE_TIP), failed, Current.Version));
 
@@ -280,7 +280,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
 
         string[] records = Directory.GetFiles(GetWritablePath(VERSION_FOLDER));
         foreach (string mapping in records.Where(path => Path.GetFileName(path) != RECORD_FILE))
-            File.Delete(mapping);
+            FolderWay.Delete(mapping);
         Store.RemoveDirectory(VERSION_FOLDER);
     }
 
@@ -297,17 +297,18 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         string[] others = Directory.Exists(unzipFolder)
             ? [.. Directory.GetFileSystemEntries(unzipFolder).Where(path => !unpacked.Contains(Path.GetFileName(path)))]
             : [];
-        if (others.All(path => RegularFile.SizeOf(path, followsLink: false) is not null))
+        bool arePlainFiles = others.All(path => RegularFile.SizeOf(path, followsLink: false) is not null);
+        if (FolderWay.Stands(unzipFolder) && arePlainFiles)
         {
             foreach (string path in others)
-                File.Delete(path);
+                FolderWay.Delete(path);
         }
         else
         {
             Store.RemoveDirectory(UNZIP_TEMP_FOLDER);
             unpacked.Clear();
         }
-        Directory.CreateDirectory(unzipFolder);
+        FolderWay.Make(unzipFolder);
         return unpacked;
     }
 

@@ -20,11 +20,21 @@ internal static class NetDialogs
     public static void OfferRetry(Action retry) =>
         Shell.OpenWindow(WINDOW, Shell.GetBuiltInText("net_connect_timeout"), retry, Shell.GetBuiltInText("retry"));
 
-    public static void OfferLogout(int status) => Show(BuiltInText(status), Shell.Logout);
+    public static void OfferLogout(INetResponse reply) => Show(BuiltInStatusText(reply), Shell.Logout);
 
     /// <summary>Short connections are used before the localized tables are loaded.</summary>
-    public static void ShowBuiltInStatus(INetResponse reply) =>
-        Shell.OpenWindow(WINDOW, StatusText(BuiltInText(reply.Sc), reply));
+    public static void ShowBuiltInStatus(INetResponse reply) => Shell.OpenWindow(WINDOW, BuiltInStatusText(reply));
+
+    /// <summary>
+    /// The built-in text of a refusal, with the folder filled in. A status without one gets the text given, or else is
+    /// told by its number.
+    /// </summary>
+    public static string BuiltInStatusText(INetResponse reply, string? withoutText = null)
+    {
+        string key = $"net_sc_{reply.Sc}";
+        string text = Shell.GetBuiltInText(key);
+        return text != key ? StatusText(text, reply) : withoutText ?? Unknown(reply.Sc);
+    }
 
     public static void ShowLocalizedStatus(INetResponse reply) => Shell.OpenWindow(WINDOW, LocalizedStatusText(reply));
 
@@ -33,26 +43,21 @@ internal static class NetDialogs
     {
         string key = $"sc_{reply.Sc}";
         string text = Shell.GetLocalizedText(key);
-        return StatusText(text == key ? BuiltInText(reply.Sc) : text, reply);
+        return text == key ? BuiltInStatusText(reply) : StatusText(text, reply);
     }
 
     /// <summary>The text of a refusal, with the folder filled in where a server says that it had no room.</summary>
-    public static string StatusText(string text, INetResponse reply) =>
+    private static string StatusText(string text, INetResponse reply) =>
         FullFolderOf(reply) is { } folder ? string.Format(CultureInfo.InvariantCulture, text, folder) : text;
 
     /// <summary>Where a server could not save for want of space, when that is why it refused.</summary>
-    public static string? FullFolderOf(INetResponse reply) =>
+    private static string? FullFolderOf(INetResponse reply) =>
         reply is NetProtobufResponse { JsonData: var data }
         && JsonUtility.GetString(data, FULL_FOLDER) is { Length: > 0 } folder
             ? folder
             : null;
 
     /// <summary>A status without a text of its own is told by its number, not by the key of the missing text.</summary>
-    private static string BuiltInText(int status)
-    {
-        string key = $"net_sc_{status}";
-        string text = Shell.GetBuiltInText(key);
-        return text != key ? text
-            : string.Format(CultureInfo.InvariantCulture, Shell.GetBuiltInText(UNKNOWN_STATUS), status);
-    }
+    private static string Unknown(int status) =>
+        string.Format(CultureInfo.InvariantCulture, Shell.GetBuiltInText(UNKNOWN_STATUS), status);
 }

@@ -36,13 +36,9 @@ public abstract class SocketCommand(
     {
         string opId = UniquenessUtility.GenerateGUID();
         var message = BakeTcpMessage(opId, isZip: true);
-        var readable = message.Clone();
-        readable.GpId = Secrets.Mask(readable.GpId);
-        if (readable.Data != "")
-            readable.Data = Secrets.ToMaskedText(fieldMap);
         return new NetProtobufRequest(message, opId, isBlock, successCallback, failCallback, relateBehaviour)
         {
-            Log = readable.ToString(),
+            Log = Secrets.ToMaskedText(message, fieldMap),
         };
     }
 

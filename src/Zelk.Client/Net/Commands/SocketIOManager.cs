@@ -46,7 +46,7 @@ public sealed class SocketIOManager : Singleton<SocketIOManager>
             return true;
 
         Close();
-        NetDialogs.OfferLogout(response.Sc);
+        NetDialogs.OfferLogout(response);
         return false;
     }
 }

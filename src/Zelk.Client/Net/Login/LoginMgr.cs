@@ -141,9 +141,10 @@ public sealed class LoginMgr : Singleton<LoginMgr>
             VersionMgr.Instance.CheckVersion(version, updateUrl, onCheckVersion);
     }
 
+    /// <summary>A refusal of the version check that has no text of its own means that the servers are closed.</summary>
     private bool GetVersionFail(NetProtobufResponse reply)
     {
-        UpdateState(LoginState.ServerMaintain, reply.Sc);
+        UpdateState(LoginState.ServerMaintain, reply, true);
         return true;
     }
 }

@@ -19,8 +19,8 @@ internal sealed class TokenLogin(string user, string token, int state, Action re
     private bool OnFail(NetProtobufResponse reply)
     {
         var texts = NativeMgr.Instance;
-        LuaUIMgr.Instance.OpenWindow(
-            "Base/ConfirmWnd", [texts.GetText("account_login_fail"), retry, true, giveUp, texts.GetText("retry")]);
+        string message = $"{texts.GetText("account_login_fail")}\n{NetDialogs.BuiltInStatusText(reply)}";
+        LuaUIMgr.Instance.OpenWindow("Base/ConfirmWnd", [message, retry, true, giveUp, texts.GetText("retry")]);
         return true;
     }
 }

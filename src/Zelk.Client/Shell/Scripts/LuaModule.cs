@@ -29,12 +29,13 @@ public sealed class LuaModule : SingletonMB<LuaModule>
     public LuaEnvironment? ENV => Owner.Value.luaEnv;
 
     /// <summary>
-    /// Runs on every new environment before its first script: a test lowers the scripts' limit there, so that a script
-    /// that never returns fails soon.
+    /// The instructions that one call into the scripts may run (<see cref="LuaEnvironment.CallLimit"/>), from the next
+    /// <see cref="Init"/> on. Tests lower it, so that a script that never returns fails at once.
     /// </summary>
-    internal static Action<LuaEnvironment>? Prepare
+    public long CallLimit
     {
-        set => Owner.Value.prepare = value;
+        get => Owner.Value.callLimit;
+        set => Owner.Value.callLimit = value;
     }
 
     private LuaEnvironment Running => ENV ?? throw new InvalidOperationException("The scripts are not running.");
@@ -44,8 +45,7 @@ public sealed class LuaModule : SingletonMB<LuaModule>
     {
         Clear();
         luaBundleLoader = CommonAssetBundleLoader.Load(LUA_BUNDLE_NAME, null, LoaderMode.Sync);
-        Owner.Value.luaEnv = new LuaEnvironment(ClientScope.Value);
-        Owner.Value.prepare?.Invoke(Running);
+        Owner.Value.luaEnv = new LuaEnvironment(ClientScope.Value) { CallLimit = CallLimit };
         Running.CallFailed += ReleaseTrial.OnScriptFailed;
         Running.AddLoader(CustomLoader);
         DoString("require 'main'");
@@ -123,7 +123,7 @@ public sealed class LuaModule : SingletonMB<LuaModule>
     private sealed class EnvironmentOwner : IDisposable
     {
         public LuaEnvironment? luaEnv;
-        public Action<LuaEnvironment>? prepare;
+        public long callLimit = LuaEnvironment.DEFAULT_CALL_LIMIT;
 
         public void Dispose() => luaEnv?.Dispose();
     }

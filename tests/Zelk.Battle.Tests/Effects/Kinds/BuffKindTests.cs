@@ -196,6 +196,30 @@ public sealed class BuffKindTests
     }
 
     /// <summary>
+    /// The hero lies low while stunned, and gets up at the next state that it takes, which ends all its buffs: a
+    /// sharing buff ends so while it takes its state. The camp's two other sharers still share.
+    /// </summary>
+    [Fact]
+    public void A_sharing_buff_that_ends_as_it_begins_leaves_the_count_of_sharers_as_it_was()
+    {
+        var duel = new Duel((battle, hero) => hero with
+        {
+            skillInfo = [.. hero.skillInfo, battle.Passive(PassiveType.PretendDead, 2000, 500, 300, MONSTER)],
+        });
+        var third = duel.battle.Add(new());
+        var share = Of(DmgShare);
+        duel.Step().Give(duel.hero, Of(Standby)).Step().Hurt(1000);
+        Assert.Equal(ActionType.PretendDead, duel.hero.actionModule.type);
+
+        duel.Give(duel.hero, share).Step();
+        Assert.Equal((0, 0, 0), duel.buffs);
+        duel.Give(duel.ally, share).Give(third, share).Step();
+        duel.ally.Damage(new(duel.enemy, 100));
+
+        Assert.Equal((350, 950), (duel.ally.hp, third.hp));
+    }
+
+    /// <summary>
     /// A script empties the world in the middle of a step; a figure of the old world whose sharing buff ends later in
     /// that step must not cost the next battle its sharing.
     /// </summary>

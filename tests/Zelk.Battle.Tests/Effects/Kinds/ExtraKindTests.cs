@@ -127,11 +127,11 @@ public sealed class ExtraKindTests
     public void Every_kind_has_a_case() => Assert.Empty(CASES.untried);
 
     /// <summary>
-    /// Each heal turns into a lethal damage, which the hero survives with a buff that heals so at every step; without
-    /// the budget of their line these buffs would double every step.
+    /// Each heal turns into a lethal damage, which the hero survives with a buff that heals so at every step: such
+    /// buffs double every step until the hero holds as many given in answer as it may, and then no more.
     /// </summary>
     [Fact]
-    public void Buffs_given_in_answer_to_what_such_buffs_set_off_stop_at_the_budget_of_their_line()
+    public void Buffs_given_in_answer_to_what_such_buffs_set_off_pile_up_to_their_bound_and_no_further()
     {
         var battle = new TestBattle(hasView: false);
         TestBuffEffect[] lethalHeal =
@@ -142,24 +142,22 @@ public sealed class ExtraKindTests
         battle.Step();
 
         battle.game.input.AddBuff(hero.uid, once);
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < 16; i++)
             battle.Step();
 
-        // The original, the buff that it gave, and one given at each of their line's answers.
-        var buffs = 0;
-        foreach (var _ in hero.buffModule.ForeachBuff())
-            buffs++;
-        Assert.Equal((1, 2 + DamageExchange.MAX_ANSWERS), (hero.hp, buffs));
+        // The original, and as many as the bound of those that it set off.
+        var buffs = hero.buffModule.ForeachBuff().ToList().Count;
+        Assert.Equal((1, 1 + BuffModule.MAX_ANSWERED_BUFFS), (hero.hp, buffs));
     }
 
     /// <summary>
-    /// The hero survives each tick of either buff with one more of the first, whose end brings the second; were a
-    /// second that follows a given first to begin a line of its own, the buffs would grow with every step.
+    /// The hero survives each tick of either buff with one more of the first, whose end brings the second: the buffs
+    /// given so multiply with every step, and those that follow them are given in answer too.
     /// </summary>
     [Fact]
-    public void A_buff_that_follows_one_given_in_answer_goes_on_with_its_line()
+    public void A_buff_that_follows_one_given_in_answer_counts_among_those_given_in_answer()
     {
-        var battle = new TestBattle();
+        var battle = new TestBattle(hasView: false);
         var hurt = new TestBuffEffect(BuffEffectType.Damage, 100);
         var second = battle.Define(new TestBuff(hurt) { time = 0 });
         var first = battle.Define(new TestBuff(hurt) { time = 0, relate = second });
@@ -167,71 +165,60 @@ public sealed class ExtraKindTests
         battle.Step();
 
         battle.game.input.AddBuff(hero.uid, first);
-        for (var i = 0; i < 40; i++)
+        for (var i = 0; i < 30; i++)
             battle.Step();
 
-        // The original first and the second that follows it are originals, and each gives a first that begins a line;
-        // a line gives one more first at each of its answers, and every first given is followed by a second.
-        Assert.Equal(2 * (1 + 2 * (1 + DamageExchange.MAX_ANSWERS)), battle.log.Calls("OnBuffAdd").Length);
+        const int MOST = BuffModule.MAX_ANSWERED_BUFFS;
+        Assert.Equal((MOST, MOST), (hero.buffModule.answeredBuffs, hero.buffModule.ForeachBuff().ToList().Count));
     }
 
-    /// <summary>A buff that no figure gave in answer is an original, and answers at every tick, as hits do.</summary>
-    [Fact]
-    public void An_original_buff_answers_at_every_tick()
+    /// <summary>
+    /// A death gives each ally a poison of twenty ticks, and each ally survives each tick with a mark: every ally gains
+    /// the poison and a mark at every tick, however many allies there are.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void A_poison_given_at_a_death_gives_at_every_tick_on_every_ally(int allies)
     {
         var battle = new TestBattle();
         var mark = battle.Define(new TestBuff() { time = 0 });
         var poison = battle.Define(
-            new TestBuff(new TestBuffEffect(BuffEffectType.Damage, 100)) { time = 100, interval = 0.25f });
-        var hero = battle.Add(new() { hp = 1, extraEffects = [new TestExtraEffect(Immortal, mark)] });
-        battle.Step();
-
-        battle.game.input.AddBuff(hero.uid, poison);
-        battle.Run(seconds: 5);
-
-        // The poison and a mark at each of its twenty ticks, far more than a line's answers.
-        Assert.Equal(1 + 20, battle.log.Calls("OnBuffAdd").Length);
-    }
-
-    /// <summary>
-    /// A buff of a line ticks, the hero dies of it, and its death gives a buff to each of its allies: one act, and so
-    /// one answer, however many it names.
-    /// </summary>
-    [Fact]
-    public void A_death_in_the_tick_of_a_buff_of_a_line_gives_its_buff_to_every_ally_for_one_answer()
-    {
-        var battle = new TestBattle();
-        var mark = battle.Define(new TestBuff());
-        var dot = battle.Define(new TestBuff(new TestBuffEffect(BuffEffectType.Damage, 100)));
-        var hero = battle.Add(new()
-        {
-            hp = 1,
-            extraEffects =
-                [new TestExtraEffect(Immortal, dot) { count = 1 }, new TestExtraEffect(FriendBuffOnDead, mark)],
-        });
-        for (var i = 0; i < 2 * DamageExchange.MAX_ANSWERS; i++)
-            battle.Add(new());
+            new TestBuff(new TestBuffEffect(BuffEffectType.Damage, 100)) { time = 5, interval = 0.25f });
+        var hero = battle.Add(new() { hp = 1, extraEffects = [new TestExtraEffect(FriendBuffOnDead, poison)] });
+        for (var i = 0; i < allies; i++)
+            battle.Add(new() { hp = 1, extraEffects = [new TestExtraEffect(Immortal, mark)] });
         battle.Step();
 
         hero.Damage(new(null, 10));
-        battle.Step();
+        battle.Run(seconds: 6);
 
-        Assert.Equal((true, 1 + 2 * DamageExchange.MAX_ANSWERS), (hero.isDead, battle.log.Calls("OnBuffAdd").Length));
+        Assert.Equal((true, allies * (1 + 20)), (hero.isDead, battle.log.Calls("OnBuffAdd").Length));
     }
 
+    /// <summary>
+    /// The hero survives a lethal damage with a heal over time of twenty ticks, and its heals give a mark: it gains the
+    /// heal and a mark at every tick.
+    /// </summary>
     [Fact]
-    public void A_death_of_a_damage_that_passes_the_vetoes_by_gives_its_buffs_in_a_line()
+    public void A_heal_over_time_given_in_answer_gives_at_every_heal()
     {
         var battle = new TestBattle();
-        var mark = battle.Define(new TestBuff());
-        var hero = battle.Add(new() { extraEffects = [new TestExtraEffect(FriendBuffOnDead, mark)] });
-        var ally = battle.Add(new());
+        var mark = battle.Define(new TestBuff() { time = 0 });
+        var heal = battle.Define(
+            new TestBuff(new TestBuffEffect(BuffEffectType.Treat, 10)) { time = 5, interval = 0.25f });
+        var hero = battle.Add(new()
+        {
+            hp = 1,
+            extraEffects = [new TestExtraEffect(Immortal, heal), new TestExtraEffect(AddBuffOnTreat, mark)],
+        });
         battle.Step();
 
-        // As a skill's kill does.
-        hero.DamageDirectly(new(null, hero.hp));
+        hero.Damage(new(null, 10));
+        battle.Run(seconds: 6);
 
-        Assert.NotNull(Assert.Single(ally.buffModule.ForeachBuff().ToList()).line);
+        Assert.Equal((1 + 20, 201), (battle.log.Calls("OnBuffAdd").Length, hero.hp));
     }
 
     private static Duel Start(ExtraEffectType kind, int[] param, int uses) =>

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Linq;
 using Battle.Logic.Unit;
 using static Battle.AttrType;
@@ -132,19 +133,19 @@ public sealed class PassiveKindTests
     }
 
     /// <summary>
-    /// Camp 0 passes damage on at these shares, and so does camp 1 unless it sends a double of each damage back. None
-    /// of these exchanges dies down before its budget is spent; without the budget a share of 0.9 would pass millions
-    /// of damages before it did, and the others would never end.
+    /// Camp 0 passes damage on at these shares, and so does camp 1 unless it sends a double of each damage back. At a
+    /// share of 1 or more the first line of passes to reach the greatest depth ends the exchange, as it always did; one
+    /// below 1 never gets so deep, and would pass millions of damages before it died down but for the budget.
     /// </summary>
     [Theory]
-    [InlineData(1, false, new[] { 1000 })]
-    [InlineData(5, false, new[] { 900 })]
-    [InlineData(5, false, new[] { 1000 })]
-    [InlineData(5, false, new[] { 1200 })]
-    [InlineData(5, false, new[] { 900, 1000, 1200 })]
-    [InlineData(5, true, new[] { 500 })]
-    public void A_hit_among_figures_that_pass_it_on_sets_off_the_budget_of_passes_and_no_more(
-        int perCamp, bool otherCampReflects, int[] shares)
+    [InlineData(1, false, new[] { 1000 }, DamageExchange.MAX_DEPTH)]
+    [InlineData(5, false, new[] { 900 }, DamageExchange.MAX_PASSES)]
+    [InlineData(5, false, new[] { 1000 }, 5 * DamageExchange.MAX_DEPTH)]
+    [InlineData(5, false, new[] { 1200 }, 5 * DamageExchange.MAX_DEPTH)]
+    [InlineData(5, false, new[] { 900, 1000, 1200 }, 15 * DamageExchange.MAX_DEPTH)]
+    [InlineData(5, true, new[] { 500 }, 10 * DamageExchange.MAX_DEPTH)]
+    public void A_hit_among_figures_that_pass_it_on_ends_at_the_depth_or_the_budget_of_passes(
+        int perCamp, bool otherCampReflects, int[] shares, int passes)
     {
         var battle = new TestBattle(hasView: false);
         TestSlot[] transmit = [.. shares.Select(share => battle.Passive(DmgTransmit, 0, 100, share))];
@@ -163,7 +164,66 @@ public sealed class PassiveKindTests
         var afterFirst = taken;
         battle.figures[0].Damage(new(null, 1000));
 
-        Assert.Equal((1 + DamageExchange.MAX_PASSES, 2 * (1 + DamageExchange.MAX_PASSES)), (afterFirst, taken));
+        Assert.Equal((1 + passes, 2 * (1 + passes)), (afterFirst, taken));
+    }
+
+    /// <summary>
+    /// One tick hurts every enemy of its figure around it, and each of them passes its damage on to more receivers
+    /// than one budget allows for all: each damage of the tick has a budget of its own.
+    /// </summary>
+    [Fact]
+    public void Each_damage_of_a_tick_has_its_own_budget_of_passes()
+    {
+        const int RECEIVERS = 128;
+        const int TRANSMITTERS = DamageExchange.MAX_PASSES / RECEIVERS + 1;
+        var battle = new TestBattle(hasView: false);
+        var pulse = battle.Define(new TestBuff(new TestBuffEffect(BuffEffectType.RangeDmg, 10, 100)) { time = 0 });
+        var pulsing = battle.Add(new() { camp = 1, posX = 500, banHpChg = true });
+        for (var i = 0; i < TRANSMITTERS; i++)
+            battle.Add(new() { posX = 500, skillInfo = [battle.Passive(DmgTransmit, 0, 2000, 1000)], banHpChg = true });
+        List<FigureUnit> receivers = [];
+        for (var i = 0; i < RECEIVERS; i++)
+            receivers.Add(battle.Add(new() { camp = 1, posX = -500, banHpChg = true }));
+        battle.Step();
+        var taken = 0;
+        foreach (var receiver in receivers)
+            receiver.events.onDamageStart.On(_ => taken++);
+
+        battle.game.input.AddBuff(pulsing.uid, pulse);
+        battle.Step();
+
+        Assert.Equal(TRANSMITTERS * RECEIVERS, taken);
+    }
+
+    /// <summary>
+    /// The hero holds as many buffs given in answer as it may. What it would gain for a kill is refused; what its timer
+    /// gives is not given in answer, and the buff with which it survives a lethal damage comes once, so that neither
+    /// can pile up, and both are given.
+    /// </summary>
+    [Fact]
+    public void A_figure_at_its_bound_of_buffs_given_in_answer_gains_only_what_cannot_pile_up()
+    {
+        var battle = new TestBattle(hasView: false);
+        var kept = battle.Define(new TestBuff() { time = 100 });
+        var kill = battle.Define(new TestBuff() { time = 100 });
+        var timed = battle.Define(new TestBuff() { time = 100 });
+        var saved = battle.Define(new TestBuff() { time = 100 });
+        var hero = battle.Add(new()
+        {
+            skillInfo = [battle.Passive(KillBuff, kill), battle.Passive(CycleBuff, 500, 10000, timed),
+                battle.Passive(Immortal, saved)],
+        });
+        var enemy = battle.Add(new() { camp = 1 });
+        battle.Step();
+        for (var i = 0; i < BuffModule.MAX_ANSWERED_BUFFS; i++)
+            hero.buffModule.Add(null, kept, isAnswer: true);
+
+        enemy.Damage(new(hero, enemy.hp));
+        hero.Damage(new(enemy, hero.hp));
+        battle.Run(seconds: 1);
+
+        var ids = hero.buffModule.ForeachBuff().ToList().Select(buff => buff.config.id).ToList();
+        Assert.Equal((1, 0, 1, 1), (hero.hp, ids.Count(kill.Equals), ids.Count(timed.Equals), ids.Count(saved.Equals)));
     }
 
     [Fact]

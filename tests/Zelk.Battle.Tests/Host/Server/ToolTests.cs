@@ -26,6 +26,9 @@ public sealed class ToolTests : RunnerTests
     [InlineData(0, "{\"mode\"", "g{\"mode\"", "The battle is not valid JSON at byte 1.")]
     [InlineData(0, "\"Story\"", "3", "must be one of")]
     [InlineData(0, "\"seedId\":1001", "\"seedId\":0", "seedId")]
+    [InlineData(0, "\"seedId\":1001", "\"seedId\":\"1001\"", "\"seedId\" must be a whole number from 1 to 2147483647")]
+    [InlineData(0, "\"seedId\":1001", "\"seedId\":1001.5", "\"seedId\" must be a whole number from 1 to 2147483647")]
+    [InlineData(0, "\"seedId\":1001", "\"seedId\":1099511627776", "\"seedId\" must be a whole number from 1 to")]
     [InlineData(0, "\"level\":1", "\"level\":\"high\"", "high")]
     [InlineData(0, "\"level\":1", "\"level\":[1]", "A list stands where a number belongs")]
     [InlineData(0, "\"2\":", "\"hp\":", "hp")]
@@ -49,6 +52,14 @@ public sealed class ToolTests : RunnerTests
     }
 
     [Fact]
+    public void A_seed_written_with_a_fraction_of_0_is_the_same_seed()
+    {
+        var (exitCode, lines, _) = RunTool(SAMPLES[0].Replace("\"seedId\":1001", "\"seedId\":1001.0"), "-");
+
+        Assert.Equal((0, RESULTS[0]), (exitCode, lines[0]));
+    }
+
+    [Fact]
     public void A_line_too_long_for_any_battle_is_refused_without_being_kept()
     {
         var (exitCode, lines, _) = RunTool($"{new string('0', 5 << 20)}\n{SAMPLES[2]}", "-");
@@ -64,6 +75,7 @@ public sealed class ToolTests : RunnerTests
     [InlineData("/nonexistent.jsonl", "There is no file /nonexistent.jsonl.")]
     [InlineData("--tables /nonexistent -",
         "There is no folder /nonexistent: name that of the tables with --tables.")]
+    [InlineData("--tables /etc/hostname -", "/etc/hostname is not a folder: name that of the tables with --tables.")]
     [InlineData("--tables / -", "Constants.json is missing from /.")]
     [InlineData("--tables /dev -", "Constants.json is missing from /dev.")]
     [InlineData("--jobs many -", "--jobs takes a whole number, not many.")]

@@ -58,7 +58,8 @@ internal sealed class FullDisk : IDisposable
         }
     }
 
-    private static void Run(string tool, params string[] arguments)
+    /// <summary>Runs a tool of the system, such as mount, and fails with what it says if it fails.</summary>
+    public static void Run(string tool, params string[] arguments)
     {
         using var process = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardError = true })!;
         string errors = process.StandardError.ReadToEnd();

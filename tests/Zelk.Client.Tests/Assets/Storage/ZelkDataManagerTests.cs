@@ -110,6 +110,7 @@ public sealed class ZelkDataManagerTests : IDisposable
         var original = new GameDataEntity { UniqueId = "built in" };
         builtIn.Add("Data/GameData", new TextAsset(original.ToByteArray()));
         string path = Plant("Data/GameData.qvx", "");
+        ZelkDebug.EnableDebug = true;
 
         foreach (byte[] damaged in Mutations.Of(Encoding.ASCII.GetBytes(RECORD_FIXTURE)))
         {
@@ -120,6 +121,10 @@ public sealed class ZelkDataManagerTests : IDisposable
             if (damaged.Length < RECORD_FIXTURE.Length)
                 Assert.Equal(original, record);
         }
+        // Each warning is one line that says what failed, without the frames of the code that found it.
+        var warnings = host.Entries.Where(entry => entry.Level == LogLevel.Warning).ToList();
+        Assert.Contains(warnings, warning => warning.Message.StartsWith("[ZelkDataManager] Load external data Error:"));
+        Assert.All(warnings, warning => Assert.DoesNotContain('\n', warning.Message));
     }
 
     [Fact]

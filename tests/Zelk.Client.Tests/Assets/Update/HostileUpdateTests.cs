@@ -90,7 +90,7 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
 
     private static readonly string[] recordFaults = [NO_SIZES, NEGATIVE_SIZES, UNSIGNED, DAMAGED_SIGNATURE, OTHER_KEY];
 
-    /// <summary>Failures of a genuine release during its trial: each before its mend kept the release, or lost both.</summary>
+    /// <summary>Failures of a release during its trial: each before its mend kept the release, or lost both.</summary>
     private static readonly string[] trialFaults =
         [OPEN_THROWS, OPEN_LOOPS, CLICK_LOOPS, KILLED, CLOSES_ITSELF, AWAKE_LOOPS];
 

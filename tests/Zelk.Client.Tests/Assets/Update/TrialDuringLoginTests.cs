@@ -3,7 +3,6 @@ using System.IO;
 using Zelk.Assets;
 using Zelk.Engine.Input;
 using Zelk.Engine.Scenes;
-using Zelk.Login;
 using Zelk.Shell;
 
 namespace Zelk.Tests.Assets.Update;
@@ -15,8 +14,8 @@ public sealed class TrialDuringLoginTests
     private const string START_SCRIPT = "scripts/login/StartWnd.lua";
     private const string START = "        flow:UpdateState(LoginState.ServerLogin)";
 
-    /// <summary>Far above what a click of the sample takes, so that one that never returns fails soon.</summary>
-    private static readonly TimeSpan CallLimit = TimeSpan.FromSeconds(1);
+    /// <summary>Many times what a click of the sample takes, so that one that never returns fails at once.</summary>
+    private const long CALL_LIMIT = 10_000_000;
 
     /// <param name="where">
     /// Where it fails: the Start button loops, which leaves the player in the login, or the main scene's entry throws
@@ -39,13 +38,12 @@ public sealed class TrialDuringLoginTests
         }
         else
         {
-            File.AppendAllText(
-                content.Source("scripts/main.lua"), "function g_enter_main_scene() error('This release is broken.') end\n");
+            File.AppendAllText(content.Source("scripts/main.lua"), "function g_enter_main_scene() error('Broken.') end\n");
         }
         content.PackUpdate("9.9");
 
         using var game = new GameRig(installFolder: content.Options.OutputFolder);
-        LuaModule.Prepare = scripts => scripts.CallLimit = CallLimit;
+        LuaModule.Instance.CallLimit = CALL_LIMIT;
         game.AwaitWindow("Base/ConfirmWnd");
         game.Click("Confirm");
         game.AwaitClosed("Login/UpdateWnd");
@@ -61,7 +59,8 @@ public sealed class TrialDuringLoginTests
         });
 
         Assert.Contains($"9.9 could not start,\nso the game goes on with release {own}.", game.Text("Frame/Message"));
-        Assert.Equal((own, false, LoginScene.SceneName), (VersionMgr.Instance.version, GameMgr.Instance.isLogin, Scene.Name));
+        Assert.Equal(
+            (own, false, LoginScene.SceneName), (VersionMgr.Instance.version, GameMgr.Instance.isLogin, Scene.Name));
         game.LogIn();
         Assert.Equal(own, VersionMgr.Instance.version);
     }

@@ -38,8 +38,8 @@ internal sealed class UpdateRig : IDisposable
 
     private const string NOTICE_SCRIPT = "function onOpen(text) _G.notices = (notices or 0) + 1; _G.notice = text end";
 
-    /// <summary>Far above what any call of the rig's scripts takes, so that a script that never returns fails soon.</summary>
-    private static readonly TimeSpan CallLimit = TimeSpan.FromSeconds(1);
+    /// <summary>Many times what the rig's scripts need, so that one that never returns fails at once.</summary>
+    private const long CALL_LIMIT = 10_000_000;
 
     private readonly ConcurrentQueue<string> reports = new();
 
@@ -205,7 +205,7 @@ internal sealed class UpdateRig : IDisposable
         VersionMgr.Instance.Init();
         NativeMgr.Instance.Init();
         KQCoroutine.Instance = new SceneObject("Tasks").Add<KQCoroutine>();
-        LuaModule.Prepare = scripts => scripts.CallLimit = CallLimit;
+        LuaModule.Instance.CallLimit = CALL_LIMIT;
         LuaModule.Instance.Init();
         return host;
     }

@@ -2,7 +2,6 @@ using System;
 using System.Linq;
 using LuaUI;
 using Zelk.Accounts;
-using Zelk.Device;
 using Zelk.Engine;
 using Zelk.Engine.Input;
 using Zelk.Login;
@@ -20,6 +19,7 @@ public sealed class ForeignServerTests : IDisposable
 {
     private const int PROFILE = 30001;
     private const string WITH_CHANNEL = """ "isThirdSDK": true """;
+    private const string MAINTENANCE = "The servers are closed for maintenance.\nPlease try again later.";
 
     private readonly ForeignServer server = new();
 
@@ -76,17 +76,30 @@ public sealed class ForeignServerTests : IDisposable
         Assert.False(LuaUIMgr.Instance.IsBlocking);
     }
 
+    /// <summary>Only a version check refused without a text and a list without servers say maintenance.</summary>
     [Theory]
-    [InlineData(GET_ASSET_VERSION, -1, "net_sc_-1")]
-    [InlineData(GET_ASSET_VERSION, 9, "server_maintain")]
-    public void A_refusal_with_a_text_of_its_own_is_not_called_maintenance(int cmd, int status, string text)
+    [InlineData(GET_ASSET_VERSION, "", -1, "The server does not accept this copy of the game.")]
+    [InlineData(GET_ASSET_VERSION, "", 9, MAINTENANCE)]
+    [InlineData(GET_SERVER, "", -1, "The server does not accept this copy of the game.")]
+    [InlineData(GET_SERVER, "", 9, "The server refused the request (status 9).")]
+    [InlineData(GET_SERVER, "{}", 0, MAINTENANCE)]
+    [InlineData(GET_CONFIG_INFO, "", 9, "The server refused the request (status 9).")]
+    [InlineData(GET_GAME_PROFILE, "", 9, "The server refused the request (status 9).")]
+    [InlineData(PROFILE, "", 9, "The server refused the request (status 9).")]
+    public void Every_refusal_is_told_by_its_own_text_or_its_number(int cmd, string json, int status, string text)
     {
-        server.AnswerOnce(cmd, "", status);
+        server.AnswerOnce(cmd, json, status);
         using var game = server.StartGame();
 
-        game.AwaitWindow("Base/NetConfirmWnd");
+        game.Host.StepUntil(() =>
+        {
+            if (game.Window(NET_DIALOG) is not null)
+                return true;
+            game.Press(Key.Enter);
+            return false;
+        });
 
-        Assert.Equal(NativeMgr.Instance.GetText(text), game.Text("Message"));
+        Assert.Equal(text, game.Text("Message"));
     }
 
     [Theory]
@@ -129,7 +142,10 @@ public sealed class ForeignServerTests : IDisposable
         game.LogIn();
 
         Assert.NotEmpty(game.Text("PlayerName"));
-        Assert.Null(game.Window(NET_DIALOG));
+        game.AwaitWindow(NET_DIALOG);
+        game.Press(Key.Enter);
+        game.AwaitClosed(NET_DIALOG);
+        Assert.NotNull(game.Window(GameRig.MAIN_WINDOW));
     }
 
     [Fact]
@@ -214,6 +230,8 @@ public sealed class ForeignServerTests : IDisposable
         server.AnswerOnce(ACCOUNT_LOGIN, status: 9);
         using var game = server.StartGame(WITH_CHANNEL);
 
+        game.AwaitWindow("Base/ConfirmWnd");
+        Assert.Equal("You could not be signed in.\nThe server refused the request (status 9).", game.Text("Message"));
         game.Click(button);
 
         game.Host.StepUntil(() => button == "Cancel" ? game.Host.ExitCode == 0 : AccountMgr.Instance.IsLogin());

@@ -7,8 +7,10 @@ using LuaUI;
 using Zelk.Accounts;
 using Zelk.Assets;
 using Zelk.Engine.Input;
+using Zelk.Engine.Timing;
 using Zelk.Engine.Widgets;
 using Zelk.Foundation;
+using Zelk.LocalServer;
 using Zelk.Login;
 using Zelk.Net;
 using Zelk.SDK;
@@ -216,6 +218,45 @@ public sealed class NewPlayerTests : IDisposable
         Assert.Equal(LoginState.Wait, LoginMgr.Instance.curState);
         Assert.Single(LuaUIMgr.Instance.OpenWindows);
         Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>
+    /// The first profile names the next new day, and once that has begun, the profile that it leads to names the one
+    /// after.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "", "The server refused the request (status 42).", "New day in --:--:--")]
+    [InlineData(false, """, "language": "Chinese" """, "服务器拒绝了该请求（状态码 42）。", "距离新一天 --:--:--")]
+    [InlineData(true, "", "The server refused the request (status 42).", "New day in --:--:--")]
+    public void A_refused_profile_is_told_and_leaves_the_next_new_day_unknown(
+        bool isAfterNewDay, string more, string told, string day)
+    {
+        // Far more than any login takes, however many frames it needs.
+        const int SECONDS_BEFORE_MIDNIGHT = 3600;
+        var time = new ManualTime(new DateTimeOffset(2026, 12, 31, 0, 0, 0, TimeSpan.Zero).AddDays(1)
+            .AddSeconds(-SECONDS_BEFORE_MIDNIGHT));
+        using var server = new LoopbackServer(new ServerOptions(data, NetRig.KEY) { Time = time });
+        using var tap = new WireTap(server.Port);
+        string address = $$""" "slbHost": "{{NetRig.LOOPBACK}}", "slbPort": {{tap.Port}} """;
+        using var game = new GameRig($$"""{ {{address}}, "cryptSign": "{{NetRig.KEY}}" {{more}} }""", data);
+        if (!isAfterNewDay)
+            tap.RefuseOnce(Commands.GET_PROFILE, 42);
+
+        game.LogIn();
+        if (isAfterNewDay)
+        {
+            tap.RefuseOnce(Commands.GET_PROFILE, 42);
+            time.Advance(SECONDS_BEFORE_MIDNIGHT + 1);
+            SocketIOManager.Instance.Send(new SocketIOCommand(NetProtocol.SYNC_TIME));
+        }
+        game.AwaitWindow(NET_DIALOG);
+
+        Assert.Equal(told, game.Text("Message"));
+        game.Press(Key.Enter);
+        game.AwaitClosed(NET_DIALOG);
+        game.Host.Step();
+        Assert.Equal(day, game.Text("Resource3/Value"));
+        Assert.NotNull(game.Window(GameRig.MAIN_WINDOW));
     }
 
     /// <summary>Signs the account of the login window in on a device other than the game's.</summary>

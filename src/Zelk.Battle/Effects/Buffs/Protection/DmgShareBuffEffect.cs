@@ -7,11 +7,14 @@ internal sealed class DmgShareBuffEffect(Buff buff) : StateBuffEffect(buff, Flag
 {
     private bool isSharing => figure.HasState(Flag.STATE_DAMAGE_SHARE);
 
+    // Taking the state may end this very buff: a stunned figure gets up from lying low, which ends all its buffs, and
+    // that end has counted the figure out already. So it counts in wherever it was not sharing before. The handler is
+    // hooked even then, as recorded battles have it, and stays for as long as the figure.
     protected override void OnActive()
     {
         var wasSharing = isSharing;
         base.OnActive();
-        if (!wasSharing && isSharing)
+        if (!wasSharing)
             figure.module.ChangeDamageSharers(figure.camp, 1);
         events.onDamagePre.On(OnDamagePre);
     }

@@ -12,7 +12,9 @@ internal sealed class ImmortalPassive(PassiveModule module, Parameters param) : 
     {
         if (!owner.SpareLastHp(damage))
             return;
-        GainBuff(buffId);
+        // Its buff comes once, so it cannot pile up, and the bound of buffs given in answer would take the reward
+        // for good.
+        owner.buffModule.Add(owner, buffId);
         events.onDamage.OffAll(this);
     }
 }

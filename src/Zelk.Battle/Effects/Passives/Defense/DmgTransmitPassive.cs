@@ -13,8 +13,9 @@ internal sealed class DmgTransmitPassive(PassiveModule module, Parameters param)
     private void Transmit(Damage damage)
     {
         var value = (int)(ratio * damage.value);
-        if ((float)damage.value / owner.maxHp <= threshold || value <= 0)
+        if ((float)damage.value / owner.maxHp <= threshold || value <= 0 || !core.damageExchange.TryEnter())
             return;
         owner.PassOnToEnemiesAround(sqrRadius, value);
+        core.damageExchange.Leave();
     }
 }

@@ -27,9 +27,10 @@ internal sealed class GetServerAction : StateAction
         Enter(hasServers ? LoginState.Wait : LoginState.ServerMaintain);
     }
 
+    /// <summary>The server list's refusal is told as it is: only a list without servers means maintenance.</summary>
     private static bool GetServerFail(NetProtobufResponse reply)
     {
-        LoginMgr.Instance.UpdateState(LoginState.ServerMaintain, reply.Sc);
+        LoginMgr.Instance.UpdateState(LoginState.ServerMaintain, reply);
         return true;
     }
 

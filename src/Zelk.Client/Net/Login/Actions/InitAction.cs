@@ -30,7 +30,7 @@ internal sealed class InitAction : StateAction
                 return;
 
             ZelkDebug.Log($"[Update APK] Delete: {path}");
-            File.Delete(path);
+            FolderWay.Delete(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -29,11 +29,11 @@ internal sealed class PlayerLoginAction : StateAction
 
     private static void LoginSuccess(NetProtobufResponse reply) => Enter(LoginState.PlayerLoginFinish);
 
-    /// <returns>False for a server whose disk is full, so that the player is told why every login is refused.</returns>
+    /// <returns>False, so that the player is told why the login was refused.</returns>
     private static bool LoginFail(NetProtobufResponse reply)
     {
         Connection.Close();
         Enter(LoginState.Wait);
-        return NetDialogs.FullFolderOf(reply) is null;
+        return false;
     }
 }
