@@ -38,6 +38,13 @@ public sealed class LuaEnvironment : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>
+    /// Raised when a call from the host ends in an error of the scripts, whoever catches it then, a call within a call
+    /// of the scripts included: the host between them may well catch it. Not for an error that a script catches before
+    /// it reaches the host.
+    /// </summary>
+    public event Action<LuaException>? CallFailed;
+
+    /// <summary>
     /// How many instructions of the machine one call from the host may run, with whatever it calls in its turn; past
     /// it, the call fails with a script error at the line it had reached. The count goes in steps of the hook's
     /// period, so a call is stopped within that many instructions of the limit. Time spent in C# counts nothing.
@@ -140,6 +147,14 @@ public sealed class LuaEnvironment : IDisposable
     }
 
     internal void EndCall() => callDepth--;
+
+    /// <summary>The error of a call that ended in one, told to whoever listens.</summary>
+    internal LuaException Failure(string report)
+    {
+        var error = Functions.ToException(report);
+        CallFailed?.Invoke(error);
+        return error;
+    }
 
     /// <summary>Adds what the running call has spent since it was last asked; true once it is past its limit.</summary>
     internal bool IsOverdue(long instructions)

@@ -17,6 +17,7 @@ public sealed class UnusableDownloadsTests : IDisposable
     private const string RECORD = "Version.txt";
     private const string KEPT = "Data/Kept.txt";
     private const string LOGIN = "Current State: AccountLogin";
+    private const string HANGS = "The scripts of this release hang.";
 
     private readonly SignedReleases releases = new();
 
@@ -76,6 +77,36 @@ public sealed class UnusableDownloadsTests : IDisposable
         game.AwaitLog("the scripts could not start on them");
         game.AwaitLog(LOGIN);
         Assert.Empty(folder.Installed());
+    }
+
+    /// <summary>Hangs that the scripts' limit cannot stop: its hook taken away, one long call of a library.</summary>
+    [Theory]
+    [InlineData("debug.sethook() while true do end")]
+    [InlineData("string.find(string.rep('a', 40), string.rep('a?', 40) .. string.rep('a', 40))")]
+    public void A_release_that_hangs_where_no_limit_stops_it_is_set_aside_by_the_next_start(string hang)
+    {
+        releases.PackFirst();
+        File.AppendAllText(releases.Content.Source("scripts/main.lua"), $"print('{HANGS}')\n{hang}\n");
+        releases.PackUpdate();
+        var folder = new UpdatedFolder(releases.Content.Output("../data"));
+        using (var game = new RunningGame(releases.GameFolder, folder.Root))
+        {
+            game.AwaitLog("=:LoginScene");
+            game.Await("Frame/Message");
+            game.Click("Confirm");
+            // The player gives up on the game that does not answer.
+            game.AwaitLog(HANGS);
+            game.Kill();
+        }
+
+        using var again = new RunningGame(releases.GameFolder, folder.Root);
+        again.AwaitLog("=:LoginScene");
+        again.Await("Frame/Message", $"Release {SignedReleases.UPDATE_VERSION} could not start,\nso the game goes on");
+        Assert.Empty(folder.Installed());
+        again.Click("Confirm");
+        again.AwaitGone("Frame/Message");
+        Assert.True(again.HasLogged(LOGIN));
+        Assert.False(again.HasLogged(HANGS));
     }
 
     private string Published(string file) => releases.Content.Output(ContentPacker.UPDATE_FOLDER + file);

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Zelk.Scripting.Tests.Samples;
@@ -18,6 +19,20 @@ public sealed class LuaEnvironmentTests : ScriptTest
 
         Assert.Equal((6, 2), (table.Get<int>("shared"), Lua.Globals.Get<int>("shared")));
         Assert.Equal("UI/Shop:1: no", Assert.Throws<LuaException>(table.Get<Action>("fail")!).Error);
+    }
+
+    [Fact]
+    public void Every_call_of_the_host_that_ends_in_an_error_is_told_and_one_that_a_script_catches_is_not()
+    {
+        List<string> told = [];
+        Lua.CallFailed += error => told.Add(error.Error);
+
+        Lua.Run("pcall(error, 'caught')");
+        Assert.Throws<LuaException>(() => Lua.Run("error('first', 0)"));
+        // Told though a script catches it in the end: the host between the two could as well have caught it.
+        Lua.Run("pcall(Api.Probe.Call, function() error('inner', 0) end)");
+
+        Assert.Equal(["first", "inner"], told);
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public sealed class GameRoot : SingletonMB<GameRoot>
         GameMgr.Instance.Init();
         AudioMgr.Instance.Init();
         NoticeMgr.Instance.Init();
-        VersionMgr.Instance.StartOrFallBack(LuaModule.Instance.Init);
+        ReleaseTrial.StartOrFallBack(LuaModule.Instance.Init);
         SceneMgr.Instance.LoadScene<StartScene>();
     }
 

@@ -45,7 +45,7 @@ internal readonly struct LuaFrame : IDisposable
             environment.EndCall();
         }
         if (status != LuaStatus.OK)
-            throw environment.Functions.ToException(Stack.TextAt(-1));
+            throw environment.Failure(Stack.TextAt(-1));
     }
 
     public T? Result<T>(int position = 0) => Stack.ReadOrDefault<T>(First + position, "result");

@@ -285,6 +285,20 @@ public sealed class LoopbackServerTests : IDisposable
     }
 
     [Fact]
+    public void A_login_from_no_device_speaks_for_no_request_from_one()
+    {
+        string login = """{"account":"carol","accountType":100,"password":"pw"}""";
+        using var client = new TcpClient(LoopbackServer.Host, server.Port);
+        var reply = AskOn(client.GetStream(), 101, "", login, device: "");
+        string uid = Read(reply).Get("uid").GetString();
+
+        using var other = new TcpClient(LoopbackServer.Host, server.Port);
+        var asked = AskOn(other.GetStream(), 200, "", $$"""{"loginId":"{{uid}}"}""", device: "");
+
+        Assert.Equal((Status.Success, Status.NotLoggedIn), ((Status)reply.Sc, (Status)asked.Sc));
+    }
+
+    [Fact]
     public void Accounts_saved_before_their_devices_were_kept_are_read_and_log_in_again_to_their_roles()
     {
         string uid = LogIn();

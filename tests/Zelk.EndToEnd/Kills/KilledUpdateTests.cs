@@ -66,7 +66,9 @@ public sealed class KilledUpdateTests(ITestOutputHelper output) : IDisposable
             stages[stage] = stages.GetValueOrDefault(stage) + 1;
 
             string when = $"In round {round}, killed {delay.TotalMilliseconds:0.000} ms after the first byte ({stage})";
-            if (StartsOnOneRelease(folder, when))
+            if (stage == UpdateStage.Trial)
+                GivesWayAndTells(folder, when);
+            else if (StartsOnOneRelease(folder, when))
                 onTheNew++;
             else
                 Assert.True(StartsOnOneRelease(folder, when), $"{when}: a start after the update asked again.");
@@ -76,6 +78,7 @@ public sealed class KilledUpdateTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(
             $"Killed {rounds} times: {string.Join(", ", stages.OrderBy(pair => pair.Key).Select(pair => $"{pair.Value} {pair.Key}"))}. "
             + $"{rounds - onTheNew} started again on the old release, {onTheNew} on the new.");
+        Assert.False(stages.ContainsKey(UpdateStage.Installed));
         Assert.False(stages.ContainsKey(UpdateStage.Before));
     }
 
@@ -157,7 +160,20 @@ public sealed class KilledUpdateTests(ITestOutputHelper output) : IDisposable
         game.Click("Confirm");
         game.AwaitLog(GREETING);
         CheckNewRelease(game, folder, when);
+        // A quit, where the kill of the test would fail the new release on trial.
+        game.Drive("key Escape");
+        Assert.Equal(0, game.AwaitExit());
         return false;
+    }
+
+    /// <summary>A start that ended in the trial of the new release fails it: the next goes on with the old.</summary>
+    private void GivesWayAndTells(UpdatedFolder folder, string when)
+    {
+        using var game = new RunningGame(releases.GameFolder, folder.Root);
+        game.AwaitLog("=:LoginScene");
+        game.Await("Frame/Message", "could not start,\nso the game goes on with release");
+        Assert.False(game.HasLogged(GREETING), $"{when}: the old release ran the new script.");
+        Agree([], folder, when);
     }
 
     private void CheckNewRelease(RunningGame game, UpdatedFolder folder, string when)

@@ -13,4 +13,7 @@ internal enum UpdateStage
     Moves,
 
     Installed,
+
+    /// <summary>All is in place, and the release runs on trial: a kill now fails it.</summary>
+    Trial,
 }

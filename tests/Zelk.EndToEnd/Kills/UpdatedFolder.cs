@@ -51,7 +51,8 @@ internal sealed class UpdatedFolder(string root)
 
     /// <summary>What the folder shows of the moment at which the game was killed.</summary>
     public UpdateStage StageAtKill() =>
-        HasPlacedFiles && (Exists(JOURNAL) || !IsInstalled) ? UpdateStage.Moves
+        Exists(ReleaseTrial.FILE) && Exists(JOURNAL) ? UpdateStage.Trial
+        : HasPlacedFiles && (Exists(JOURNAL) || !IsInstalled) ? UpdateStage.Moves
         : IsInstalling ? UpdateStage.Install
         : IsInstalled ? UpdateStage.Installed
         : HasFiles(DOWNLOAD_TEMP_FOLDER) || HasFiles(UNZIP_TEMP_FOLDER) ? UpdateStage.Download

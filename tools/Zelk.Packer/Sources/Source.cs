@@ -24,9 +24,9 @@ internal sealed record Source(string FullPath, string Area, string InArea, bool 
     /// <summary>The folders between the area and the file.</summary>
     public string[] Folders => InArea.Split('/')[..^1];
 
-    public byte[] ReadBytes() => File.ReadAllBytes(FullPath);
+    public byte[] ReadBytes() => File.ReadAllBytes(FilePath);
 
-    public string ReadText() => File.ReadAllText(FullPath);
+    public string ReadText() => File.ReadAllText(FilePath);
 
     /// <summary>The files of a folder source, in the order of their names.</summary>
     public Source[] Children() =>
@@ -36,6 +36,11 @@ internal sealed record Source(string FullPath, string Area, string InArea, bool 
     ];
 
     public ContentException Error(string problem) => new(FullPath, problem);
+
+    /// <summary>The path of a source that is a file: a folder with the extension of one is read as none.</summary>
+    private string FilePath => Directory.Exists(FullPath)
+        ? throw Error("this is a folder, and of folders only an atlas (*.atlas) is one asset")
+        : FullPath;
 
     /// <summary>Runs a reader of this source, so that whatever it cannot parse is reported with the file.</summary>
     public T Parse<T>(Func<T> read)

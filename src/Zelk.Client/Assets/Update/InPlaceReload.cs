@@ -12,7 +12,8 @@ internal static class InPlaceReload
     public static void Run()
     {
         // No window may outlive the scripts that it runs on, or the packages that it is drawn from.
-        bool hadStartWnd = LoginMgr.Instance.HasStartWnd;
+        // One whose script failed as it opened is open, though the login was never given it.
+        bool hadStartWnd = LoginMgr.Instance.HasStartWnd || LuaUIMgr.Instance.IsOpenOrLoading(StartWindow.NAME);
         LoginMgr.Instance.Clear();
         LuaUIMgr.Instance.DestroyAllWindows();
 

@@ -38,8 +38,8 @@ internal static class RecordSignature
     }
 
     /// <summary>
-    /// The record without its signature, or null when the signature is missing, is not the last field, or was not
-    /// made with the key whose public half this is.
+    /// The record without its signature, or null when the signature is missing, is not the last field, is not written
+    /// in its shortest form, or was not made with the key whose public half this is.
     /// </summary>
     public static byte[]? Verify(byte[] signed, string? publicKey)
     {
@@ -57,7 +57,10 @@ internal static class RecordSignature
 
                 var signature = input.ReadBytes().Span;
                 var record = signed.AsSpan(0, (int)start);
-                return input.IsAtEnd && PackageSignature.Verify(NAME, record, signature, publicKey)
+                // The digest of the whole reply names the release, so no byte of it may be other than the publisher's.
+                bool isShortest = input.Position - start == CodedOutputStream.ComputeTagSize(FIELD)
+                    + CodedOutputStream.ComputeLengthSize(signature.Length) + signature.Length;
+                return input.IsAtEnd && isShortest && PackageSignature.Verify(NAME, record, signature, publicKey)
                     ? record.ToArray()
                     : null;
             }

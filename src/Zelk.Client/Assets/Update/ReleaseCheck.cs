@@ -22,6 +22,17 @@ internal static class ReleaseCheck
         (ResourceModule.EXTRA_RESOURCE_MAPPING_FILE, ExtraAssetBundleLoader.MAIN_ASSET_BUNDLE),
     ];
 
+    /// <summary>
+    /// A quicker form of the check that an update makes before it installs its files: they may have been harmed since,
+    /// or installed by an earlier client that made no such check.
+    /// </summary>
+    /// <exception cref="InvalidDataException">Names the first file that is not as the record lists it.</exception>
+    public static void RequireSound(AssetVersion downloaded)
+    {
+        RequireIntact(downloaded);
+        RequireAligned(AssetBundleLoader.GetBundlePath);
+    }
+
     /// <summary>Every package that a manifest lists has the content listed, where the game will open it.</summary>
     /// <param name="locate">The path at which the game will open the package of this name.</param>
     /// <exception cref="InvalidDataException">Names the first package that does not fit.</exception>

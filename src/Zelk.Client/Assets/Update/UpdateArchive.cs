@@ -24,10 +24,22 @@ internal static class UpdateArchive
         {
             ZelkDebug.LogWarning(result == UnpackResult.Unsigned
                 ? $"[VersionMgr] {info.File} is not signed with the game's key."
-                : "md5值不一致");
+                : $"[VersionMgr] {info.File}: md5值不一致");
         }
         DiskWork.Try(() => FolderWay.Delete(unzipFolder + info.File));
         return result;
+    }
+
+    /// <summary>
+    /// Whether the file lies unpacked in the unzip folder as listed, a plain file with the listed size and digest and,
+    /// if it is a package, the publisher's signature: what passed before a retry need not be fetched again.
+    /// </summary>
+    public static bool IsUnpacked(string unzipFolder, AssetVersionInfo info)
+    {
+        string path = unzipFolder + info.File;
+        return RegularFile.SizeOf(path, followsLink: false) == info.UnzipSize && Md5Sum.EncodeFile(path) == info.Md5
+            && (Installation.IsRecord(info.File)
+                || PackageSignature.Verify(path, info.File, GameSettings.Instance.packagePublicKey));
     }
 
     private static UnpackResult Extract(string archive, string unzipFolder, AssetVersionInfo info)

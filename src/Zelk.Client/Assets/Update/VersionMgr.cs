@@ -12,8 +12,6 @@ using Zelk.Engine;
 using Zelk.Engine.Http;
 using Zelk.Engine.Timing;
 using Zelk.Foundation;
-using Zelk.Login;
-using Zelk.Shell;
 using static Zelk.Assets.ZelkDataManager;
 
 namespace Zelk.Assets;
@@ -34,6 +32,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private const string RECORD_RETRY_TIP = "version_file_get_retry_tip";
     private const string DOWNLOAD_RETRY_TIP = "version_file_download_retry_tip";
     private const string UNSIGNED_RETRY_TIP = "version_file_unsigned_retry_tip";
+    private const string UNSIGNED_RECORD_RETRY_TIP = "version_record_unsigned_retry_tip";
     private const string MISFIT_RETRY_TIP = "version_files_misfit_retry_tip";
     private const string INSTALL_RETRY_TIP = "version_files_install_retry_tip";
     private const string DISK_FULL_RETRY_TIP = "version_disk_full_retry_tip";
@@ -74,7 +73,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     /// <summary>Chooses between the app's files and the downloaded ones, before any package is opened.</summary>
     public void Init()
     {
-        if (!DiskWork.Try(new Installation(GetUnzipTempFolder()).UndoUnfinished))
+        if (!DiskWork.Try(ReleaseTrial.Instance.Judge))
         {
             FallBackToBuiltIn("an installation could not be taken back");
             return;
@@ -94,16 +93,21 @@ public sealed class VersionMgr : Singleton<VersionMgr>
 
         // A download counts on the app for the files that had not changed, and a new app may hold other ones.
         bool isNewer = VersionOrder.Compare(downloaded.Version, builtIn.Version) > 0;
-        bool keepsDownloads = isNewer
-            && downloaded.Infos.All(info => builtIn.Lists(info) || File.Exists(Installation.TargetOf(info.File)));
+        var missing = downloaded.Infos
+            .FirstOrDefault(info => !builtIn.Lists(info) && !File.Exists(Installation.TargetOf(info.File)));
         if (!isNewer && !VersionOrder.IsReadable(downloaded.Version))
             WarnUnreadable(downloaded.Version, builtIn.Version);
-        if (!keepsDownloads)
+        if (isNewer && missing is not null)
+        {
+            FallBackToBuiltIn($"{missing.File} is missing, or is no file");
+        }
+        else if (!isNewer)
         {
             _curVersion = builtIn;
             RemoveDownloads();
+            ReleaseTrial.End();
         }
-        else if (downloaded.Equals(_intactVersion) || DiskWork.Try(() => RequireSound(downloaded)))
+        else if (downloaded.Equals(_intactVersion) || DiskWork.Try(() => ReleaseCheck.RequireSound(downloaded)))
         {
             _curVersion = _intactVersion = downloaded;
         }
@@ -173,7 +177,11 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     internal void FallBackToBuiltIn(string reason)
     {
         // Each on its own: a journal that cannot be deleted must not keep the downloads.
-        bool isAbandoned = DiskWork.Try(new Installation(GetUnzipTempFolder()).Keep);
+        bool isAbandoned = DiskWork.Try(() =>
+        {
+            new Installation(GetUnzipTempFolder()).Keep();
+            ReleaseTrial.End();
+        });
         bool isRemoved = DiskWork.Try(RemoveDownloads) && isAbandoned;
 
         // Whatever the log switch says: it explains why the update is offered again, or why the start may fail.
@@ -184,71 +192,22 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         _curVersion = LoadCurVersion();
     }
 
-    /// <summary>Starts the scripts; downloads that they cannot start on must not lock the player out of the game.</summary>
-    internal void StartOrFallBack(Action start)
-    {
-        try
-        {
-            start();
-        }
-        catch (Exception exception) when (HasDownloads)
-        {
-            GiveWay($"the scripts could not start on them: {exception.Message}");
-        }
-    }
-
-    /// <summary>Opens a window that the app's own release has, which the player cannot go on without.</summary>
-    /// <param name="open">Opens it, and answers false when it could not be made.</param>
-    internal void OpenOrFallBack(string window, Func<bool> open)
-    {
-        if (open() || !HasDownloads)
-            return;
-
-        GiveWay($"the window {window} does not open on them");
-        open();
-    }
-
-    /// <summary>
-    /// A window that cannot be made on downloads counts as scripts that cannot start on them, whichever window it is:
-    /// the player may not be able to go on, nor even to be asked for the update that would mend it.
-    /// </summary>
-    internal void OnWindowFailed(string window)
-    {
-        if (!HasDownloads || LuaModule.Instance.ENV is not { } scripts)
-            return;
-
-        // Not within the window's opening, which the reload would pull away from under it; once, however many fail.
-        Host.Current.Post(() =>
-        {
-            if (LuaModule.Instance.ENV != scripts || !HasDownloads)
-                return;
-
-            GiveWay($"the window {window} does not open on them");
-            // Whatever waited on the window went with the scripts: the player starts again from the start window.
-            if (GameMgr.Instance.isLogin)
-                GameMgr.Instance.Logout();
-            else if (LoginMgr.Instance.curState != LoginState.None)
-                LoginMgr.Instance.UpdateState(LoginState.Wait);
-        });
-    }
-
-    /// <summary>A release that has just been installed, and started, stays: the one before it is let go.</summary>
-    internal static void KeepInstalled() => DiskWork.Try(new Installation(GetUnzipTempFolder()).Keep);
-
     /// <summary>
     /// Takes the game off downloads on which its scripts or a window cannot start, back to the release before them:
     /// the one that a new installation replaced, else the app's own. The player is told once, and the release is not
     /// downloaded again until the server offers another.
     /// </summary>
     /// <param name="reason">Why the game cannot run on the downloads, for the log.</param>
-    internal void GiveWay(string reason)
+    /// <param name="isBlamed">Whether the release is at fault, rather than the disk or a time after its trial.</param>
+    /// <param name="isToldNow">Whether the player can be told now, or only once the start window shows again.</param>
+    internal void GiveWay(string reason, bool isBlamed, bool isToldNow = true)
     {
         bool isFirst = !_isGivingWay;
         var (failed, digest) = (Current.Version, FailedRelease.InstalledDigest());
-        if (!(Installation.IsUnfinished && TakeBack(reason)))
+        if (!(ReleaseTrial.IsOn && TakeBack(reason)))
             FallBackToBuiltIn(reason);
         // Without its digest, the release could be told from a mended one only by its version.
-        if (isFirst && digest.Length > 0)
+        if (isFirst && isBlamed && digest.Length > 0)
             DiskWork.Try(() => FailedRelease.Remember(failed, digest));
 
         // The release taken back may fail in its turn, and then the app's own one is left; the release that failed
@@ -256,18 +215,21 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         _isGivingWay = true;
         try
         {
-            StartOrFallBack(InPlaceReload.Run);
+            ReleaseTrial.StartOrFallBack(InPlaceReload.Run);
         }
         finally
         {
             _isGivingWay = !isFirst;
         }
-        if (isFirst)
-        {
-            LuaUIMgr.Instance.OpenWindow(NOTICE_WINDOW, string.Format(
-                CultureInfo.InvariantCulture, Text(FAILED_RELEASE_TIP), failed, Current.Version));
-        }
+        if (isFirst && isToldNow)
+            Tell(failed);
+        else if (isFirst)
+            ReleaseTrial.Instance.TellLater(failed);
     }
+
+    /// <summary>Tells the player that the game goes on with the installed release, as the other could not.</summary>
+    internal void Tell(string failed) => LuaUIMgr.Instance.OpenWindow(NOTICE_WINDOW, string.Format(
+        CultureInfo.InvariantCulture, Text(FAILED_RELEASE_TIP), failed, Current.Version));
 
     public void SaveVersion()
     {
@@ -281,6 +243,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         if (!DiskWork.Try(new Installation(GetUnzipTempFolder()).UndoUnfinished))
             return false;
 
+        DiskWork.Try(ReleaseTrial.End);
         // Folders that the installation made, and that nothing is left in, would pass for downloads.
         if (!File.Exists(GetWritablePath(VERSION_FOLDER + RECORD_FILE)))
             DiskWork.Try(RemoveDownloads);
@@ -321,11 +284,32 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         Store.RemoveDirectory(VERSION_FOLDER);
     }
 
-    private static void EmptyUnzipFolder(string unzipFolder)
+    /// <summary>
+    /// Keeps only the files of the list that a try before this one unpacked as listed, and answers their names. A
+    /// release on trial that another replaces stays, as the one that the new one is installed over.
+    /// </summary>
+    private static HashSet<string> EmptyUnzipFolder(string unzipFolder, List<AssetVersionInfo> list)
     {
+        ReleaseTrial.Keep();
         new Installation(unzipFolder).UndoUnfinished();
-        Store.RemoveDirectory(UNZIP_TEMP_FOLDER);
+        HashSet<string> unpacked = [.. list.Where(info => UpdateArchive.IsUnpacked(unzipFolder, info))
+            .Select(info => info.File)];
+        string[] others = Directory.Exists(unzipFolder)
+            ? [.. Directory.GetFileSystemEntries(unzipFolder).Where(path => !unpacked.Contains(Path.GetFileName(path)))]
+            : [];
+        bool arePlainFiles = others.All(path => RegularFile.SizeOf(path, followsLink: false) is not null);
+        if (FolderWay.Stands(unzipFolder) && arePlainFiles)
+        {
+            foreach (string path in others)
+                FolderWay.Delete(path);
+        }
+        else
+        {
+            Store.RemoveDirectory(UNZIP_TEMP_FOLDER);
+            unpacked.Clear();
+        }
         FolderWay.Make(unzipFolder);
+        return unpacked;
     }
 
     /// <summary>Installs the listed files, and last of them the record that describes the result.</summary>
@@ -336,8 +320,11 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         Store.WriteDataProtobuf(unzipFolder + RECORD_FILE, record, dontEncrypt: true);
         AtomicFile.Write(
             unzipFolder + FailedRelease.DIGEST_FILE, stream => stream.Write(Encoding.ASCII.GetBytes(_offeredDigest)));
+        // A trial left from another installation would judge this one before its files are all in place.
+        ReleaseTrial.End();
         installation.Run([.. list.Select(info => info.File).Append(RECORD_FILE).Append(FailedRelease.DIGEST_FILE)
             .Distinct()]);
+        ReleaseTrial.Instance.Begin();
     }
 
     private IEnumerator FetchRecord()
@@ -354,7 +341,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             if (RecordSignature.Verify(request.Body, GameSettings.Instance.packagePublicKey) is not { } record)
             {
                 ZelkDebug.LogWarning($"[VersionMgr] {RECORD_FILE} is not signed with the game's key.");
-                AskOrExit(Text(UNSIGNED_RETRY_TIP), confirm: GetNewVersionInfo);
+                AskOrExit(Text(UNSIGNED_RECORD_RETRY_TIP), confirm: GetNewVersionInfo);
                 yield break;
             }
             _offeredDigest = Md5Sum.Encode(request.Body);
@@ -370,8 +357,11 @@ public sealed class VersionMgr : Singleton<VersionMgr>
     private IEnumerator Download(string newVersion, List<AssetVersionInfo> list, float totalMegabytes)
     {
         var (downloadFolder, unzipFolder) = (GetDownloadTempFolder(), GetUnzipTempFolder());
-        while (!DiskWork.Try(() => EmptyUnzipFolder(unzipFolder), out bool isFull))
+        HashSet<string> unpacked = [];
+        while (!DiskWork.Try(() => unpacked = EmptyUnzipFolder(unzipFolder, list), out bool isFull))
             yield return OfferRetry(fullFolder: isFull ? UNZIP_TEMP_FOLDER : null);
+        // The first step runs within the player's answer, in its script, and every file may have passed before.
+        yield return null;
 
         byte[] buffer = new byte[BUFFER_SIZE];
         var progress = new ProgressReport(_updateWnd, totalMegabytes);
@@ -379,8 +369,9 @@ public sealed class VersionMgr : Singleton<VersionMgr>
         for (int i = 0; i < list.Count; i++)
         {
             progress.BeginFile(i + 1, list.Count);
-            yield return Download(downloadFolder, unzipFolder, list[i], buffer, progress, result);
-            if (result.Value != UnpackResult.Verified)
+            if (!unpacked.Contains(list[i].File))
+                yield return Download(downloadFolder, unzipFolder, list[i], buffer, progress, result);
+            if (!unpacked.Contains(list[i].File) && result.Value != UnpackResult.Verified)
             {
                 // The server may have moved on to another release, or mended the file: only its record can tell.
                 AskOrExit(
@@ -406,8 +397,7 @@ public sealed class VersionMgr : Singleton<VersionMgr>
 
         _curVersion = record;
         CloseUpdateWnd();
-        StartOrFallBack(InPlaceReload.Run);
-        KeepInstalled();
+        ReleaseTrial.StartOrFallBack(InPlaceReload.Run);
         _completeCallback?.Invoke();
     }
 
@@ -463,16 +453,6 @@ public sealed class VersionMgr : Singleton<VersionMgr>
             }
             yield return OfferRetry(fullFolder: fullFolder);
         }
-    }
-
-    /// <summary>
-    /// A quicker form of the check that an update makes before it installs its files: they may have been harmed since,
-    /// or installed by an earlier client that made no such check.
-    /// </summary>
-    private static void RequireSound(AssetVersion downloaded)
-    {
-        ReleaseCheck.RequireIntact(downloaded);
-        ReleaseCheck.RequireAligned(AssetBundleLoader.GetBundlePath);
     }
 
     /// <summary>The files that the game will read once the unzip folder is installed belong together.</summary>

@@ -64,11 +64,12 @@ public sealed class LoginMgr : Singleton<LoginMgr>
             return;
 
         ZelkDebug.Log("Show Start Wnd");
-        VersionMgr.Instance.OpenOrFallBack(StartWindow.NAME, () =>
+        ReleaseTrial.OpenOrFallBack(StartWindow.NAME, () =>
         {
             LuaUIMgr.Instance.OpenWindow(StartWindow.NAME, OnStartWndOpen, LoaderMode.Sync, forceNew: false);
             return LuaUIMgr.Instance.IsOpenOrLoading(StartWindow.NAME);
         });
+        ReleaseTrial.Instance.TellUntold();
     }
 
     public void CloseStartWnd()

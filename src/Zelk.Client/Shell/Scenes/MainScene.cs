@@ -1,3 +1,4 @@
+using Zelk.Assets;
 using Zelk.Login;
 
 namespace Zelk.Shell;
@@ -11,5 +12,6 @@ public sealed class MainScene : IScene<MainScene>
         LoginMgr.Instance.Clear();
         GameMgr.Instance.OnLogin();
         LuaModule.Instance.OnEnterMainScene();
+        DiskWork.Try(ReleaseTrial.Keep);
     }
 }

@@ -46,6 +46,7 @@ public sealed class LuaModule : SingletonMB<LuaModule>
         Clear();
         luaBundleLoader = CommonAssetBundleLoader.Load(LUA_BUNDLE_NAME, null, LoaderMode.Sync);
         Owner.Value.luaEnv = new LuaEnvironment(ClientScope.Value) { CallLimit = CallLimit };
+        Running.CallFailed += ReleaseTrial.OnScriptFailed;
         Running.AddLoader(CustomLoader);
         DoString("require 'main'");
         onLogout = Get<Action>("g_on_logout");

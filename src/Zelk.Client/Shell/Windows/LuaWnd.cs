@@ -51,7 +51,7 @@ public sealed class LuaWnd : UIBase
         }
         catch (Exception)
         {
-            VersionMgr.Instance.OnWindowFailed(luaPath);
+            ReleaseTrial.OnWindowFailed(luaPath);
             throw;
         }
         hooks = new ScriptHooks(script);

@@ -68,7 +68,7 @@ public sealed class UILoader
         if (!isOk || (instance as SceneObject)?.Get<LuaWnd>() is not { } loaded)
         {
             ZelkDebug.LogWarning("Open wnd fail: " + wndUrl);
-            VersionMgr.Instance.OnWindowFailed(wndUrl);
+            ReleaseTrial.OnWindowFailed(wndUrl);
             ReleaseTemplate();
             LuaUIMgr.Instance.Remove(this);
             LuaUIMgr.Instance.HideBlock();

@@ -257,6 +257,11 @@ public sealed class LoaderTests : IDisposable
         Assert.True(later.IsError && last.IsError);
         var warning = Assert.Single(host.Entries, entry => entry.Level == LogLevel.Warning);
         Assert.StartsWith("[AssetFileLoader] The package art_docs is damaged", warning.Message);
+
+        // A reload opens every package afresh, and one that is still harmed is named again.
+        AbstractLoader.ClearAllAsset();
+        Assert.True(AssetFileLoader.Load("Docs/Later.txt", null, LoaderMode.Sync).IsError);
+        Assert.Equal(2, host.Entries.Count(entry => entry.Level == LogLevel.Warning));
     }
 
     [Fact]

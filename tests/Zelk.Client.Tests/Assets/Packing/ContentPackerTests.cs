@@ -172,6 +172,16 @@ public sealed class ContentPackerTests
         Assert.False(Directory.Exists(content.Output("")));
     }
 
+    [Fact]
+    public void A_folder_named_as_a_file_is_refused_naming_it()
+    {
+        using var content = new TestContent([("art/Odd.txt/a.svg", PICTURE)]);
+        var error = Assert.Throws<ContentException>(() => content.Pack());
+
+        Assert.Equal(content.Source("art/Odd.txt"), error.File);
+        Assert.Contains("is a folder", error.Problem, StringComparison.Ordinal);
+    }
+
     private static SortedDictionary<string, string> Digests(TestContent content) => new(
         Directory.GetFiles(content.Output(""), "*", SearchOption.AllDirectories)
             .Where(file => Path.GetFileName(file) != ".packed")

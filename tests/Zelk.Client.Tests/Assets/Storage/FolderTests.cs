@@ -55,6 +55,20 @@ public sealed class FolderTests : IDisposable
         Assert.Equal("from/b/taken.txt", File.ReadAllText($"{Root}/to/b/taken.txt"));
     }
 
+    [Fact]
+    public void A_copy_over_a_link_replaces_the_link_and_leaves_what_it_leads_to()
+    {
+        Plant("from/a.txt", "precious.txt");
+        Directory.CreateDirectory($"{Root}/to");
+        File.CreateSymbolicLink($"{Root}/to/a.txt", $"{Root}/precious.txt");
+
+        Assert.True(DirectoryUtility.CopyDirectory($"{Root}/from", $"{Root}/to", overwrite: true));
+
+        Assert.Equal("precious.txt", File.ReadAllText($"{Root}/precious.txt"));
+        Assert.Null(new FileInfo($"{Root}/to/a.txt").LinkTarget);
+        Assert.Equal("from/a.txt", File.ReadAllText($"{Root}/to/a.txt"));
+    }
+
     private void Plant(params string[] names)
     {
         foreach (string name in names)

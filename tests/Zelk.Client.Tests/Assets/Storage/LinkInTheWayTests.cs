@@ -8,6 +8,7 @@ using Zelk.Assets;
 using Zelk.Engine;
 using Zelk.Engine.Tests.Http;
 using Zelk.LocalServer;
+using Zelk.Shell;
 using Zelk.Tests.Assets.Config;
 using Zelk.Tests.Assets.Update;
 
@@ -102,6 +103,25 @@ public sealed class LinkInTheWayTests : IDisposable
             rig.UpdateTo("2");
 
             Assert.Equal(("2", "2"), UpdateRig.Running);
+        },
+        ["an update's unzip, once its folder has been emptied"] = test =>
+        {
+            using var rig = new UpdateRig();
+            rig.Publish("2");
+            rig.Check();
+            rig.AwaitQuestion();
+            // The download task empties the unzip folder first, so the link comes as the first file begins.
+            bool isPlanted = false;
+            LuaModule.Instance.ENV!.Globals.Set("report", (Action<string>)(_ =>
+            {
+                if (!isPlanted)
+                    test.Plant(rig.Writable("Temp/Unzip/luasrc"), DRAFT);
+                isPlanted = true;
+            }));
+
+            rig.ConfirmAndFinish();
+
+            Assert.Equal((true, ("2", "2")), (isPlanted, UpdateRig.Running));
         },
         ["the local server's records"] = test =>
         {

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using LuaUI;
 using Zelk.Assets;
 using static Zelk.Tests.Assets.Update.FileDamage;
 
@@ -38,6 +39,37 @@ public sealed class DamagedDownloadsTests : IDisposable
         rig.Check();
         rig.ConfirmAndFinish();
         Assert.Equal(("2", "2"), UpdateRig.Running);
+    }
+
+    /// <summary>The window's template, the only one of its package, which the update changes.</summary>
+    [Theory]
+    [InlineData(RANDOM, false)]
+    [InlineData(DELETED, false)]
+    [InlineData(RANDOM, true)]
+    public void A_window_that_damage_to_the_disk_keeps_shut_leaves_the_release_to_be_fetched_again(
+        string damage, bool isOnTrial)
+    {
+        rig.Content.Write("templates/UI/Notes/NoteWnd.template", """{ "Panel": {}, "LuaWnd": {} }""");
+        rig.UpdateTo("2");
+        rig.Content.Write("templates/UI/Notes/NoteWnd.template", """{ "Panel": { "depth": 2 }, "LuaWnd": {} }""");
+        rig.Publish("3");
+        rig.Check();
+        rig.ConfirmAndFinish();
+        if (!isOnTrial)
+            UpdateRig.LogIn();
+
+        Apply(rig.Writable("AssetBundle/templates_ui_notes"), damage);
+        LuaUIMgr.Instance.OpenWindow("Notes/NoteWnd");
+        rig.Host.StepUntil(() => !LuaUIMgr.Instance.IsOpenOrLoading("Notes/NoteWnd"));
+        rig.Host.Step();
+
+        Assert.Equal(("3", "3"), UpdateRig.Running);
+        Assert.False(File.Exists(rig.Writable(FailedRelease.FILE)));
+        rig.Restart();
+        Assert.Equal(("1", "1"), UpdateRig.Running);
+        rig.Check();
+        rig.ConfirmAndFinish();
+        Assert.Equal(("3", "3"), UpdateRig.Running);
     }
 
     [Theory]

@@ -6,6 +6,8 @@ using System.Security.Cryptography;
 using Google.Protobuf;
 using Xunit.Abstractions;
 using Zelk.Assets;
+using Zelk.Engine.Scenes;
+using Zelk.Engine.Widgets;
 using Zelk.Login;
 using Zelk.Shell;
 using static Zelk.Tests.Assets.Update.UpdateArchives;
@@ -59,6 +61,23 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
 
     private const string OTHER_KEY = "signed with another key";
 
+    /// <summary>The start window of a signed release, on trial, that throws as it opens.</summary>
+    private const string OPEN_THROWS = "start window's onOpen throws";
+
+    private const string OPEN_LOOPS = "start window's onOpen loops";
+
+    private const string CLICK_LOOPS = "Start button's Clicked loops";
+
+    /// <summary>As a hang that no limit stops leaves it: the player had to kill the game.</summary>
+    private const string KILLED = "a start that ends without a quit";
+
+    private const string CLOSES_ITSELF = "start window closes itself in onOpen";
+
+    private const string AWAKE_LOOPS = "start window loops in awake";
+
+    private const string START_SCRIPT = "scripts/StartWnd.lua";
+    private const string START_TEMPLATE = "templates/UI/Login/StartWnd.template";
+
     /// <summary>The two paths that the swap exchanges: a dialog and a form.</summary>
     private const string DIALOG = "ui/base/confirmwnd.template";
 
@@ -70,6 +89,10 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
     private static readonly string[] files = [RECORD, MAPPING, EXTRA_MAPPING, MANIFEST, EXTRA_MANIFEST, SCRIPTS];
 
     private static readonly string[] recordFaults = [NO_SIZES, NEGATIVE_SIZES, UNSIGNED, DAMAGED_SIGNATURE, OTHER_KEY];
+
+    /// <summary>Failures of a release during its trial: each before its mend kept the release, or lost both.</summary>
+    private static readonly string[] trialFaults =
+        [OPEN_THROWS, OPEN_LOOPS, CLICK_LOOPS, KILLED, CLOSES_ITSELF, AWAKE_LOOPS];
 
     /// <summary>Each of these went wrong before it was mended.</summary>
     private static readonly (string File, string Fault)[] sample =
@@ -85,16 +108,17 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
     [Fact]
     public void A_server_that_serves_a_wrong_file_once_leaves_a_way_to_its_genuine_release()
     {
-        var cases = Environment.GetEnvironmentVariable(VARIABLE) == FULL
+        (string File, string Fault)[] cases = Environment.GetEnvironmentVariable(VARIABLE) == FULL
             ? [.. files.SelectMany(file => new[] { DAMAGED, OTHER_RELEASE, WRONG }.Select(fault => (file, fault))),
-                (RECORD, MOVED_ON), (MAPPING, SWAPPED), .. recordFaults.Select(fault => (RECORD, fault))]
-            : sample;
+                (RECORD, MOVED_ON), (MAPPING, SWAPPED), .. recordFaults.Select(fault => (RECORD, fault)),
+                .. trialFaults.Select(fault => (SCRIPTS, fault))]
+            : [.. sample, .. trialFaults.Select(fault => (SCRIPTS, fault))];
 
         List<string> rows = [], faults = [];
         foreach (var (file, fault) in cases)
         {
             using var rig = new UpdateRig();
-            var (outcome, isFault) = Run(rig, file, fault);
+            var (outcome, isFault) = trialFaults.Contains(fault) ? RunTrial(rig, fault) : Run(rig, file, fault);
             rows.Add($"| {file} | {fault} | {(isFault ? "FAULT: " : "")}{outcome} |");
             if (isFault)
                 faults.Add(rows[^1]);
@@ -145,6 +169,89 @@ public sealed class HostileUpdateTests(ITestOutputHelper output)
                 ? genuine
                 : $"{VersionMgr.Instance.version}, with the scripts of {script} and the assets of {asset}";
         }
+    }
+
+    /// <summary>
+    /// Release 2 is installed and has passed its trial; the server offers release 3, which fails during its own, and
+    /// later release 4.
+    /// </summary>
+    /// <returns>What the player was asked and told and came to, and whether that is a fault.</returns>
+    private static (string Outcome, bool IsFault) RunTrial(UpdateRig rig, string fault)
+    {
+        rig.UpdateTo("2");
+        string[] kept = rig.Installed();
+        PublishFailing(rig, fault);
+
+        var asked = Drive(rig, () => { });
+        if (fault == KILLED)
+            rig.Kill();
+        LoginMgr.Instance.ShowStartWnd();
+        if (fault == CLICK_LOOPS)
+            ClickStart(rig);
+        rig.Host.StepUntil(() => LuaModule.Instance.Get<string>("notice") is not null);
+        rig.Host.Step();
+        string outcome = $"asked {Listed(asked)}, told \"{LuaModule.Instance.Get<string>("notice")}\" "
+            + $"{LuaModule.Instance.Get<int>("notices")} times, runs {Release()}";
+        bool isFault = Release() != "2" || LuaModule.Instance.Get<int>("notices") != 1;
+        if (!rig.Installed().SequenceEqual(kept))
+            (outcome, isFault) = (outcome + ", not on the files that it had", true);
+        if (!LoginMgr.Instance.HasStartWnd)
+            (outcome, isFault) = (outcome + ", with no start window", true);
+
+        var askedAgain = Drive(rig, () => { });
+        rig.Restart();
+        LoginMgr.Instance.ShowStartWnd();
+        askedAgain.AddRange(Drive(rig, () => { }));
+        outcome += $"; again and at the next start asked {Listed(askedAgain)}, runs {Release()}";
+        isFault |= askedAgain.Count > 0 || Release() != "2" || LuaModule.Instance.Get<int>("notices") != 0;
+
+        Publish(rig, "4");
+        var askedLast = Drive(rig, () => { });
+        outcome += $"; offered 4, asked {Listed(askedLast)}, runs {Release()}";
+        return (outcome, isFault || Release() != "4");
+
+        static string Release() => UpdateRig.Running is var (script, asset) && script == asset
+            ? script ?? "none"
+            : $"the scripts of {UpdateRig.Running.Script} and the assets of {UpdateRig.Running.Asset}";
+    }
+
+    /// <summary>Publishes release 3 with a start window that fails in the way named.</summary>
+    private static void PublishFailing(UpdateRig rig, string fault)
+    {
+        Publish(rig, "3");
+        var genuine = (Script: File.ReadAllText(rig.Content.Source(START_SCRIPT)),
+            Template: File.ReadAllText(rig.Content.Source(START_TEMPLATE)));
+        string script = fault switch
+        {
+            OPEN_THROWS => "function onOpen() error('This start window is broken.') end",
+            OPEN_LOOPS => "function onOpen() while true do end end",
+            CLICK_LOOPS => "function awake() startButton.Clicked = function() while true do end end end",
+            CLOSES_ITSELF => "function onOpen() self:Close() end",
+            AWAKE_LOOPS => "function awake() while true do end end",
+            _ => "",
+        };
+        rig.Content.Write(START_SCRIPT, script);
+        rig.Content.Write(START_TEMPLATE, """
+            {
+              "Panel": {},
+              "LuaWnd": {
+                "luaPath": "StartWnd", "showGlobalMask": false,
+                "injections": [{ "name": "startButton", "component": "#Start:Button" }],
+              },
+              "children": [{ "name": "Start", "Button": {} }],
+            }
+            """);
+        rig.Content.PackUpdate("3");
+        rig.Content.Write(START_SCRIPT, genuine.Script);
+        rig.Content.Write(START_TEMPLATE, genuine.Template);
+    }
+
+    /// <summary>Clicks the start window's Start button, as the frame does with the player's click.</summary>
+    private static void ClickStart(UpdateRig rig)
+    {
+        rig.Host.StepUntil(() => LoginMgr.Instance.HasStartWnd);
+        var start = Scene.FindAll<Button>().Single();
+        rig.Host.Post(start.Click);
     }
 
     /// <summary>Whether the fault serves a record other than one that the publisher signed.</summary>

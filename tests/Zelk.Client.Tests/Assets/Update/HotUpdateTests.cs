@@ -28,6 +28,7 @@ public sealed class HotUpdateTests : IDisposable
     private const string RECORD_RETRY = "version_file_get_retry_tip";
     private const string DOWNLOAD_RETRY = "version_file_download_retry_tip";
     private const string UNSIGNED_RETRY = "version_file_unsigned_retry_tip";
+    private const string UNSIGNED_RECORD_RETRY = "version_record_unsigned_retry_tip";
     private const string MISFIT_RETRY = "version_files_misfit_retry_tip";
     private const string INSTALL_RETRY = "version_files_install_retry_tip";
     private const string ROLLBACK = "version_rollback_confirm_tip";
@@ -123,6 +124,7 @@ public sealed class HotUpdateTests : IDisposable
         // Room for the archive, but not for what it holds.
         disk?.Fill(leaving: fault == "full disk at unzip" ? archive.Length + ROOM_BESIDE : 0);
 
+        int asked = rig.Server.Asked.Count();
         rig.Check();
         rig.Answer(yes: true);
 
@@ -144,8 +146,12 @@ public sealed class HotUpdateTests : IDisposable
         if (isMismatch)
             rig.Answer(yes: true);
         rig.ConfirmAndFinish();
+        UpdateRig.LogIn();
         Assert.Equal(("3", "3"), UpdateRig.Running);
         Assert.Equal(fetched + (isMismatch ? 2 : 1), rig.Server.Asked.Count(file => file == RECORD));
+        // Only the file that failed is fetched again, also after the record: the full disk fails the first.
+        string[] archives = [.. rig.Server.Asked.Skip(asked).Where(file => file != RECORD)];
+        Assert.Single(archives.CountBy(file => file), file => file.Value > 1);
         Assert.Empty(Directory.GetFiles(rig.Writable("Temp"), "*", SearchOption.AllDirectories));
     }
 
@@ -229,7 +235,7 @@ public sealed class HotUpdateTests : IDisposable
         rig.Answer(yes: true);
 
         Assert.Equal(DOWNLOAD_RETRY, rig.AwaitQuestion());
-        Assert.Contains(rig.Host.Entries, entry => entry.Message.Contains("md5值不一致", StringComparison.Ordinal));
+        Assert.Contains(rig.Host.Entries, entry => entry.Message.Contains("luasrc: md5值不一致", StringComparison.Ordinal));
         Assert.Empty(rig.Installed());
         Assert.False(File.Exists(rig.Writable("Temp/Unzip/" + SCRIPTS)));
         Assert.Empty(Directory.GetFiles(rig.Writable("Temp/Download")));
@@ -244,6 +250,7 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("another key's signature")]
     [InlineData("a signature before a field")]
     [InlineData("a digest changed after signing")]
+    [InlineData("a signature whose tag and length are longer than they need be")]
     public void A_record_that_its_publisher_did_not_sign_is_refused_before_anything_downloads(string fault)
     {
         rig.Publish("2");
@@ -257,14 +264,15 @@ public sealed class HotUpdateTests : IDisposable
             "another key's signature" => RecordSignature.Sign(record.ToByteArray(), strangersKey),
             // A field after the signature is something that it does not cover.
             "a signature before a field" => [.. genuine, .. new AssetVersion { Version = "3" }.ToByteArray()],
-            _ => Edited(genuine, record.InfoDic[SCRIPTS].Md5, Md5Sum.Encode("forged")),
+            "a digest changed after signing" => Edited(genuine, record.InfoDic[SCRIPTS].Md5, Md5Sum.Encode("forged")),
+            _ => Lengthened(genuine, record.ToByteArray().Length),
         };
         rig.Faults[RECORD] = new(served);
         ZelkDebug.EnableDebug = true;
 
         rig.Check();
 
-        Assert.Equal(UNSIGNED_RETRY, rig.AwaitQuestion());
+        Assert.Equal(UNSIGNED_RECORD_RETRY, rig.AwaitQuestion());
         Assert.Equal([RECORD], rig.Server.Asked);
         Assert.Contains(rig.Host.Entries, entry => entry.Message.Contains("Version.txt is not signed"));
         Assert.Empty(Directory.GetFileSystemEntries(rig.Writable("")));
@@ -471,25 +479,28 @@ public sealed class HotUpdateTests : IDisposable
     [Theory]
     [InlineData("""{ "Panel": {} }""", "")]
     [InlineData(null, "error('This window is broken.')")]
-    public void A_window_that_cannot_open_on_downloads_gives_way_as_scripts_that_fail(string? template, string end)
+    public void A_window_that_cannot_open_during_the_trial_gives_way_as_scripts_that_fail(string? template, string end)
     {
         rig.UpdateTo("2");
+        string[] good = rig.Installed();
         if (template is not null)
             rig.Content.Write(CONFIRM_TEMPLATE, template);
         string script = rig.Content.Source("scripts/ConfirmWnd.lua");
         rig.Content.Write("scripts/ConfirmWnd.lua", File.ReadAllText(script) + end);
-        rig.UpdateTo("3");
+        rig.Publish("3");
+        rig.Check();
+        rig.ConfirmAndFinish();
 
         LuaUIMgr.Instance.OpenWindow("Base/ConfirmWnd", "Go on?");
         rig.Host.StepUntil(() => LuaModule.Instance.Get<string>("notice") is not null);
 
-        Assert.Equal(("1", "1"), UpdateRig.Running);
-        Assert.Empty(rig.Installed());
+        Assert.Equal(("2", "2"), UpdateRig.Running);
+        Assert.Equal(good, rig.Installed());
         Assert.Equal(1, LuaModule.Instance.Get<int>("notices"));
-        Assert.Equal("3 failed, 1 runs.", LuaModule.Instance.Get<string>("notice"));
+        Assert.Equal("3 failed, 2 runs.", LuaModule.Instance.Get<string>("notice"));
         rig.Check();
         rig.Host.StepUntil(() => rig.IsDone);
-        Assert.Equal(("1", "1"), UpdateRig.Running);
+        Assert.Equal(("2", "2"), UpdateRig.Running);
     }
 
     [Fact]
@@ -571,6 +582,28 @@ public sealed class HotUpdateTests : IDisposable
         foreach (var info in sizes == (0, 0) ? record.Infos : [scripts])
             (info.ZipSize, info.UnzipSize) = sizes;
         return record;
+    }
+
+    /// <summary>
+    /// The signed record with the signature's tag and length each written with one more byte than they need, as a
+    /// reader still takes them: the signature holds, and the digest of the whole is another.
+    /// </summary>
+    private static byte[] Lengthened(byte[] signed, int unsigned)
+    {
+        var input = new CodedInputStream(signed[unsigned..]);
+        uint tag = input.ReadTag();
+        byte[] signature = input.ReadBytes().ToByteArray();
+        return [.. signed[..unsigned], .. Longer(tag), .. Longer((uint)signature.Length), .. signature];
+
+        static byte[] Longer(uint value)
+        {
+            using var bytes = new MemoryStream();
+            using (var output = new CodedOutputStream(bytes, leaveOpen: true))
+                output.WriteUInt32(value);
+            byte[] shortest = bytes.ToArray();
+            shortest[^1] |= 0x80;
+            return [.. shortest, 0];
+        }
     }
 
     /// <summary>The bytes with one text replaced by another of the same length.</summary>

@@ -150,11 +150,30 @@ internal sealed class UpdateRig : IDisposable
         Assert.Empty(Host.Errors);
     }
 
+    /// <summary>Updates, and plays the release through a login, which ends its trial.</summary>
     public void UpdateTo(string version)
     {
         Publish(version);
         Check();
         ConfirmAndFinish();
+        LogIn();
+    }
+
+    /// <summary>Does for the release on trial what the player's first login does.</summary>
+    public static void LogIn() => ReleaseTrial.Keep();
+
+    /// <summary>Ends the game as a kill does, without its quit, and starts it again.</summary>
+    public void Kill()
+    {
+        string trial = Writable(ReleaseTrial.FILE);
+        byte[]? left = File.Exists(trial) ? File.ReadAllBytes(trial) : null;
+        Restart(() =>
+        {
+            if (left is null)
+                File.Delete(trial);
+            else
+                File.WriteAllBytes(trial, left);
+        });
     }
 
     public void Restart(Action? whileStopped = null)
