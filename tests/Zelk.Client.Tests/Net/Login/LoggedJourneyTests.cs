@@ -25,6 +25,9 @@ public sealed partial class LoggedJourneyTests : IDisposable
     private const string SENT = "Send: ";
     private const string CREATION_WINDOW = "Login/PlayerCreateWnd";
 
+    // The quiet after which the long connection sends a heartbeat: on a busy machine its 30 s may pass in a battle.
+    private const int HEARTBEAT_MILLISECONDS = 20;
+
     // What proves who is asking: in a request's frame, and at any depth of a request's or a reply's JSON.
     private static readonly string[] proofsInFrames = ["sign", "mac", "gpId"];
     private static readonly string[] proofsInJson = ["account", "password", "token", "mac", "loginId", "uid", "gpId",
@@ -60,9 +63,11 @@ public sealed partial class LoggedJourneyTests : IDisposable
     {
         using (var game = new GameRig(Settings(), data))
         {
+            NetParam.Defaults = new NetLimits(HeartBeatInterval: HEARTBEAT_MILLISECONDS);
             game.AwaitWindow(ACCOUNT_WINDOW);
             game.Click("Guest");
             EnterAs(game, "Alder");
+            game.Host.StepUntil(() => tap.Requests.Any(request => request.Cmd == NetProtocol.HEART));
             FightAStage(game);
             Reconnect(game);
             SignInWithAPassword(game);
@@ -179,8 +184,10 @@ public sealed partial class LoggedJourneyTests : IDisposable
         var logged = log
             .Select(entry => entry.Message)
             .Where(line => line.Contains(SENT, StringComparison.Ordinal))
-            .Select(line => Google.Protobuf.JsonParser.Default.Parse<TcpRequest>(
-                line[(line.IndexOf(SENT, StringComparison.Ordinal) + SENT.Length)..]))
+            .Select(line => line[(line.IndexOf(SENT, StringComparison.Ordinal) + SENT.Length)..])
+            // The heartbeat, which is answered unsigned and speaks for no one, is logged as nothing.
+            .Where(frame => frame != "")
+            .Select(Google.Protobuf.JsonParser.Default.Parse<TcpRequest>)
             .Where(request => request.Cmd != NetProtocol.HEART)
             .DistinctBy(request => (request.Cmd, request.Data))
             .ToList();
