@@ -91,15 +91,7 @@ public sealed class ForeignServerTests : IDisposable
         server.AnswerOnce(cmd, json, status);
         using var game = server.StartGame();
 
-        game.Host.StepUntil(() =>
-        {
-            if (game.Window(NET_DIALOG) is not null)
-                return true;
-            game.Press(Key.Enter);
-            return false;
-        });
-
-        Assert.Equal(text, game.Text("Message"));
+        Assert.Equal(text, RefusalText(game));
     }
 
     [Theory]
@@ -110,6 +102,12 @@ public sealed class ForeignServerTests : IDisposable
         server.AnswerOnce(GET_GAME_PROFILE, status: -42);
         using var game = server.StartGame(settings);
 
+        Assert.Equal(text, RefusalText(game));
+    }
+
+    /// <summary>Presses Enter through whatever window is up until the refusal's dialog comes, and reads it.</summary>
+    private static string RefusalText(GameRig game)
+    {
         game.Host.StepUntil(() =>
         {
             if (game.Window(NET_DIALOG) is not null)
@@ -117,8 +115,7 @@ public sealed class ForeignServerTests : IDisposable
             game.Press(Key.Enter);
             return false;
         });
-
-        Assert.Equal(text, game.Text("Message"));
+        return game.Text("Message");
     }
 
     [Fact]
