@@ -7,6 +7,7 @@ using System.Text;
 using Google.Protobuf;
 using LuaUI;
 using Zelk.Assets;
+using Zelk.Engine.Http;
 using Zelk.Engine.Packages;
 using Zelk.Foundation;
 using Zelk.Login;
@@ -119,7 +120,11 @@ public sealed class HotUpdateTests : IDisposable
         string[] before = rig.Installed();
         int fetched = rig.Server.Asked.Count(file => file == RECORD);
         if (fault == "stops sending")
-            DownloadPatience.Silence = TimeSpan.FromMilliseconds(200);
+        {
+            var clock = new SilentServerClock();
+            HttpRequest.IdleClock = clock;
+            rig.Server.Holding = clock.Hold;
+        }
         using var disk = fault.StartsWith("full", StringComparison.Ordinal) ? new FullDisk(rig.Writable("")) : null;
         // Room for the archive, but not for what it holds.
         disk?.Fill(leaving: fault == "full disk at unzip" ? archive.Length + ROOM_BESIDE : 0);
