@@ -14,6 +14,9 @@ public sealed class TrialDuringLoginTests
     private const string START_SCRIPT = "scripts/login/StartWnd.lua";
     private const string START = "        flow:UpdateState(LoginState.ServerLogin)";
 
+    private const string LOOK_UP =
+        "        pcall(ui.windows.TopOrOpenWindow, ui.windows, 'Base/NetConfirmWnd', function(w) return w.Name end, 2)";
+
     /// <summary>Many times what a click of the sample takes, so that one that never returns fails at once.</summary>
     private const long CALL_LIMIT = 10_000_000;
 
@@ -63,5 +66,28 @@ public sealed class TrialDuringLoginTests
             (own, false, LoginScene.SceneName), (VersionMgr.Instance.version, GameMgr.Instance.isLogin, Scene.Name));
         game.LogIn();
         Assert.Equal(own, VersionMgr.Instance.version);
+    }
+
+    [Fact]
+    public void A_release_whose_scripts_catch_an_error_of_their_own_through_the_host_passes_its_trial()
+    {
+        using var content = TestContent.CopyOfTheGame();
+        Directory.Delete(content.Source("patch"), recursive: true);
+        content.Pack();
+        // The click looks up a window that is not open, whose callback fails within the host's call, and goes on.
+        string script = File.ReadAllText(content.Source(START_SCRIPT));
+        content.Write(START_SCRIPT, script.Replace(START, LOOK_UP + "\n" + START, StringComparison.Ordinal));
+        content.PackUpdate("9.9");
+
+        using var game = new GameRig(installFolder: content.Options.OutputFolder);
+        game.AwaitWindow("Base/ConfirmWnd");
+        game.Click("Confirm");
+        game.AwaitClosed("Login/UpdateWnd");
+        game.LogIn();
+        game.Host.Step();
+
+        Assert.Equal(("9.9", false), (VersionMgr.Instance.version, ReleaseTrial.IsOn));
+        Assert.False(File.Exists(ZelkDataManager.GetWritablePath(FailedRelease.FILE)));
+        Assert.Null(game.Window(NOTICE_WINDOW));
     }
 }
