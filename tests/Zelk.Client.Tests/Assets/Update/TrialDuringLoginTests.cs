@@ -21,12 +21,13 @@ public sealed class TrialDuringLoginTests
     private const long CALL_LIMIT = 10_000_000;
 
     /// <param name="where">
-    /// Where it fails: the Start button loops, which leaves the player in the login, or the main scene's entry throws
-    /// once the player is logged in.
+    /// Where it fails: the Start button loops, which leaves the player in the login, or the main scene's entry throws,
+    /// or opens a window that fails, once the player is logged in.
     /// </param>
     [Theory]
     [InlineData("Start")]
     [InlineData("main scene")]
+    [InlineData("main scene's window")]
     public void A_release_that_fails_before_the_first_login_gives_way_and_the_player_logs_in_on_the_one_before(
         string where)
     {
@@ -41,7 +42,9 @@ public sealed class TrialDuringLoginTests
         }
         else
         {
-            File.AppendAllText(content.Source("scripts/main.lua"), "function g_enter_main_scene() error('Broken.') end\n");
+            // A window that is not there fails as it opens, and the entry goes on to its end within the same frame.
+            string entry = where == "main scene" ? "error('Broken.')" : "ui.windows:OpenWindowSync('Main/Missing')";
+            File.AppendAllText(content.Source("scripts/main.lua"), $"function g_enter_main_scene() {entry} end\n");
         }
         content.PackUpdate("9.9");
 
