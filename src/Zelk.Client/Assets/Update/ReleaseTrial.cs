@@ -120,7 +120,10 @@ internal sealed class ReleaseTrial : IDisposable
     /// <summary>Ends the trial, whatever became of it. The journal goes first: a trial is nothing without it.</summary>
     public static void End()
     {
-        if (File.Exists(Location))
+        // A folder in its place is none of the game's, and would refuse the word of the next trial.
+        if (Directory.Exists(Location))
+            FolderWay.DeleteTree(Location);
+        else if (File.Exists(Location))
             FolderWay.Delete(Location);
     }
 

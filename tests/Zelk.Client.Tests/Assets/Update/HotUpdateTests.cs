@@ -71,6 +71,20 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_the_place_of_the_trial_neither_holds_up_an_update_nor_ends_its_trial()
+    {
+        Directory.CreateDirectory(rig.Writable(ReleaseTrial.FILE + "/left"));
+        rig.Publish("2");
+        rig.Check();
+        rig.ConfirmAndFinish();
+        Assert.Equal((("2", "2"), true), (UpdateRig.Running, ReleaseTrial.IsOn));
+
+        rig.Restart();
+
+        Assert.Equal((("2", "2"), true), (UpdateRig.Running, ReleaseTrial.IsOn));
+    }
+
+    [Fact]
     public void A_server_may_roll_back_and_a_new_name_for_the_same_files_changes_nothing()
     {
         rig.UpdateTo("3");
