@@ -6,9 +6,9 @@ using System.Threading.Tasks;
 namespace Zelk.Tests.Assets;
 
 /// <summary>
-/// A clock of the downloads' silence on which no time passes, but for the requests that a server is holding: their
-/// silence runs out as soon as they wait. So a download fails for what its server did, not for how long a busy
-/// machine took over one that was sound.
+/// A clock of the downloads' silences whose timers never run out, but those of the requests that a server is holding:
+/// theirs run out as soon as they wait. So a download fails for what its server did, not for how long a busy machine
+/// took over one that was sound.
 /// </summary>
 internal sealed class SilentServerClock : TimeProvider
 {
