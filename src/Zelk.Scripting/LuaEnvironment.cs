@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.Text;
 using KeraLua;
@@ -17,6 +18,9 @@ public sealed class LuaEnvironment : IDisposable
     public const long DEFAULT_CALL_LIMIT = 1_000_000_000;
 
     private readonly Lua machine = new();
+
+    /// <summary>Errors of calls within a call of the scripts, not yet handed back to them or kept by the host.</summary>
+    private readonly List<LuaException> within = [];
     private int openFrames;
     private int callDepth;
     private long spent;
@@ -38,9 +42,10 @@ public sealed class LuaEnvironment : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>
-    /// Raised when a call from the host ends in an error of the scripts, whoever catches it then, a call within a call
-    /// of the scripts included: the host between them may well catch it. Not for an error that a script catches before
-    /// it reaches the host.
+    /// Raised when an error of the scripts reaches the host and stays there: a call from the host that ends in one, or
+    /// a call within a call of the scripts whose error the host between them keeps. Not for an error that a script
+    /// catches, also one that went through the host on its way, as a <c>pcall</c> around a call into C# that calls
+    /// back a script that fails.
     /// </summary>
     public event Action<LuaException>? CallFailed;
 
@@ -148,12 +153,39 @@ public sealed class LuaEnvironment : IDisposable
 
     internal void EndCall() => callDepth--;
 
-    /// <summary>The error of a call that ended in one, told to whoever listens.</summary>
+    /// <summary>
+    /// The error of a call that ended in one. Told at once when the call came from the host alone; within a call of
+    /// the scripts, once the host function that made the call has returned to them without handing it back.
+    /// </summary>
     internal LuaException Failure(string report)
     {
         var error = Functions.ToException(report);
-        CallFailed?.Invoke(error);
+        if (callDepth == 0)
+            CallFailed?.Invoke(error);
+        else
+            within.Add(error);
         return error;
+    }
+
+    /// <summary>How many errors of calls within are unsettled, as a host function begins.</summary>
+    internal int WithinMark => within.Count;
+
+    /// <summary>
+    /// Settles the errors of the calls that a host function made: those it raises again belong to the scripts once
+    /// more, and are told if they reach the host at the end; those it returns over were kept by it, and are told now.
+    /// </summary>
+    internal void SettleWithin(int mark, bool isRaised)
+    {
+        if (within.Count == mark)
+            return;
+
+        LuaException[] kept = [.. within[mark..]];
+        within.RemoveRange(mark, within.Count - mark);
+        if (isRaised)
+            return;
+
+        foreach (LuaException error in kept)
+            CallFailed?.Invoke(error);
     }
 
     /// <summary>Adds what the running call has spent since it was last asked; true once it is past its limit.</summary>

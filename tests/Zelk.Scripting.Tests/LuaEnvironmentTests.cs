@@ -22,17 +22,22 @@ public sealed class LuaEnvironmentTests : ScriptTest
     }
 
     [Fact]
-    public void Every_call_of_the_host_that_ends_in_an_error_is_told_and_one_that_a_script_catches_is_not()
+    public void An_error_that_reaches_the_host_and_stays_is_told_once_and_one_that_a_script_catches_is_not()
     {
         List<string> told = [];
         Lua.CallFailed += error => told.Add(error.Error);
 
         Lua.Run("pcall(error, 'caught')");
         Assert.Throws<LuaException>(() => Lua.Run("error('first', 0)"));
-        // Told though a script catches it in the end: the host between the two could as well have caught it.
-        Lua.Run("pcall(Api.Probe.Call, function() error('inner', 0) end)");
+        // Through the host and back: a script that catches its own errors by design has not failed.
+        Lua.Run("pcall(Api.Probe.Call, function() error('handed back', 0) end)");
+        Lua.Run("pcall(Api.Probe.Call, function() Api.Probe.Call(function() error('deeper', 0) end) end)");
+        Assert.Empty(told[1..]);
+        // The host keeps it, and the script goes on as if nothing failed.
+        Assert.Equal("kept", Lua.Evaluate<string>("return Api.Probe.Try(function() error('kept', 0) end)"));
+        Assert.Throws<LuaException>(() => Lua.Run("Api.Probe.Call(function() error('escapes', 0) end)"));
 
-        Assert.Equal(["first", "inner"], told);
+        Assert.Equal(["first", "kept", "escapes"], told);
     }
 
     [Fact]

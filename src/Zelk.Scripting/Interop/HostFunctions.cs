@@ -52,12 +52,16 @@ internal sealed unsafe class HostFunctions(LuaEnvironment environment)
         var stack = new LuaStack(environment, state);
         nint caller = environment.RunningThread;
         environment.RunningThread = state;
+        int mark = environment.WithinMark;
         try
         {
-            return function(stack);
+            int results = function(stack);
+            environment.SettleWithin(mark, isRaised: false);
+            return results;
         }
         catch (Exception exception)
         {
+            environment.SettleWithin(mark, isRaised: true);
             environment.Functions.RaiseOnReturn(stack, exception);
             return 0;
         }

@@ -36,6 +36,9 @@ internal sealed class CannedServer : IDisposable
 
     public int Requests => asked.Count;
 
+    /// <summary>Called as a reply is held, once the client has all that it will get.</summary>
+    public Action? Holding { get; set; }
+
     public void Dispose() => listener.Dispose();
 
     private async Task Serve(Func<string, Reply> answer)
@@ -51,8 +54,11 @@ internal sealed class CannedServer : IDisposable
             asked.Enqueue(file);
             var reply = answer(file);
             await client.GetStream().WriteAsync(reply.ToBytes());
-            if (reply.IsHeld)
-                await Hold(client.GetStream());
+            if (!reply.IsHeld)
+                continue;
+
+            Holding?.Invoke();
+            await Hold(client.GetStream());
         }
     }
 

@@ -52,6 +52,20 @@ public static class Probe
     public static INamed Named(INamed value) => value;
     public static Action Same(Action value) => value;
     public static void Call(Action action) => action();
+
+    /// <summary>Calls, and keeps what the call threw: the error reaches no script.</summary>
+    public static string Try(Action action)
+    {
+        try
+        {
+            action();
+            return "";
+        }
+        catch (LuaException error)
+        {
+            return error.Error;
+        }
+    }
     public static void Throw(string message) => throw new InvalidOperationException(message);
     public static INamed Stranger() => new Spy();
     public static Type TypeOf(object value) => value.GetType();

@@ -1,6 +1,4 @@
 using System;
-using System.Runtime.CompilerServices;
-using Zelk.Engine;
 
 namespace Zelk.Assets;
 
@@ -11,12 +9,6 @@ namespace Zelk.Assets;
 /// </remarks>
 internal static class DownloadPatience
 {
-    private static readonly HostLocal<StrongBox<TimeSpan>> silence = new(() => new(TimeSpan.FromSeconds(30)));
-
-    /// <summary>The longest silence. Only tests change it.</summary>
-    public static TimeSpan Silence
-    {
-        get => silence.Value.Value;
-        set => silence.Value.Value = value;
-    }
+    /// <summary>The longest silence. Tests let it run out on the clock of the silences, not by changing it.</summary>
+    public static TimeSpan Silence { get; } = TimeSpan.FromSeconds(30);
 }

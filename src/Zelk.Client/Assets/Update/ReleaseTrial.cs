@@ -34,6 +34,11 @@ internal sealed class ReleaseTrial : IDisposable
 
     private bool isRunningHere;
 
+    /// <summary>
+    /// A failure was told, and the giving way waits for the next frame: a login before it passes no trial.
+    /// </summary>
+    private bool isFailing;
+
     /// <summary>The release that was given up, to be told of once the player can see it.</summary>
     private string? untold;
 
@@ -105,7 +110,7 @@ internal sealed class ReleaseTrial : IDisposable
     /// </summary>
     public static void Keep()
     {
-        if (!IsOn)
+        if (!IsOn || Instance.isFailing)
             return;
 
         new Installation(GetUnzipTempFolder()).Keep();
@@ -115,7 +120,10 @@ internal sealed class ReleaseTrial : IDisposable
     /// <summary>Ends the trial, whatever became of it. The journal goes first: a trial is nothing without it.</summary>
     public static void End()
     {
-        if (File.Exists(Location))
+        // A folder in its place is none of the game's, and would refuse the word of the next trial.
+        if (Directory.Exists(Location))
+            FolderWay.DeleteTree(Location);
+        else if (File.Exists(Location))
             FolderWay.Delete(Location);
     }
 
@@ -179,8 +187,10 @@ internal sealed class ReleaseTrial : IDisposable
             return;
 
         // Not within the failed call, which the reload would pull away from under it; once, however many fail.
+        Instance.isFailing = true;
         Host.Current.Post(() =>
         {
+            Instance.isFailing = false;
             if (LuaModule.Instance.ENV != scripts || !IsToBlame())
                 return;
 

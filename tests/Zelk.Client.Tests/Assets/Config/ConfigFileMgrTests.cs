@@ -3,6 +3,7 @@ using System.IO;
 using System.Linq;
 using System.Text;
 using Zelk.Assets;
+using Zelk.Engine.Http;
 using Zelk.Foundation;
 using Zelk.Tests.Assets.Update;
 using static Zelk.Engine.Tests.Http.CannedServer;
@@ -83,7 +84,9 @@ public sealed class ConfigFileMgrTests
     public void A_server_that_stops_sending_costs_one_attempt_instead_of_holding_the_load()
     {
         using var rig = new ConfigRig(("Skill", table));
-        DownloadPatience.Silence = TimeSpan.FromMilliseconds(200);
+        var clock = new SilentServerClock();
+        HttpRequest.IdleClock = clock;
+        rig.Server.Holding = clock.Hold;
         rig.Faults.Enqueue(new(table[..1500], ClaimedLength: table.Length, IsHeld: true));
 
         Assert.Equal(table, rig.Load("Skill"));

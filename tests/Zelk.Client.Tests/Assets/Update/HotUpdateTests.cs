@@ -7,6 +7,7 @@ using System.Text;
 using Google.Protobuf;
 using LuaUI;
 using Zelk.Assets;
+using Zelk.Engine.Http;
 using Zelk.Engine.Packages;
 using Zelk.Foundation;
 using Zelk.Login;
@@ -70,6 +71,20 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_the_place_of_the_trial_neither_holds_up_an_update_nor_ends_its_trial()
+    {
+        Directory.CreateDirectory(rig.Writable(ReleaseTrial.FILE + "/left"));
+        rig.Publish("2");
+        rig.Check();
+        rig.ConfirmAndFinish();
+        Assert.Equal((("2", "2"), true), (UpdateRig.Running, ReleaseTrial.IsOn));
+
+        rig.Restart();
+
+        Assert.Equal((("2", "2"), true), (UpdateRig.Running, ReleaseTrial.IsOn));
+    }
+
+    [Fact]
     public void A_server_may_roll_back_and_a_new_name_for_the_same_files_changes_nothing()
     {
         rig.UpdateTo("3");
@@ -119,7 +134,11 @@ public sealed class HotUpdateTests : IDisposable
         string[] before = rig.Installed();
         int fetched = rig.Server.Asked.Count(file => file == RECORD);
         if (fault == "stops sending")
-            DownloadPatience.Silence = TimeSpan.FromMilliseconds(200);
+        {
+            var clock = new SilentServerClock();
+            HttpRequest.IdleClock = clock;
+            rig.Server.Holding = clock.Hold;
+        }
         using var disk = fault.StartsWith("full", StringComparison.Ordinal) ? new FullDisk(rig.Writable("")) : null;
         // Room for the archive, but not for what it holds.
         disk?.Fill(leaving: fault == "full disk at unzip" ? archive.Length + ROOM_BESIDE : 0);

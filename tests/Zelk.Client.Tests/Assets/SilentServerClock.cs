@@ -1,0 +1,85 @@
+using System;
+using System.Collections.Generic;
+using System.Threading;
+using System.Threading.Tasks;
+
+namespace Zelk.Tests.Assets;
+
+/// <summary>
+/// A clock of the downloads' silences whose timers never run out, but those of the requests that a server is holding:
+/// theirs run out as soon as they wait. So a download fails for what its server did, not for how long a busy machine
+/// took over one that was sound.
+/// </summary>
+internal sealed class SilentServerClock : TimeProvider
+{
+    private readonly Lock gate = new();
+    private readonly List<HeldTimer> timers = [];
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        var timer = new HeldTimer(this, callback, state);
+        lock (gate)
+            timers.Add(timer);
+        timer.Change(dueTime, period);
+        return timer;
+    }
+
+    /// <summary>
+    /// The server holds the reply of the request in flight: every request under way then is held, since the downloads
+    /// go one at a time, and a request made later is not. One that finished has stopped its timer for good.
+    /// </summary>
+    public void Hold()
+    {
+        lock (gate)
+        {
+            foreach (HeldTimer timer in timers)
+                timer.IsHeld = true;
+        }
+        foreach (HeldTimer timer in Snapshot())
+            timer.FireIfSet();
+    }
+
+    private HeldTimer[] Snapshot()
+    {
+        lock (gate)
+            return [.. timers];
+    }
+
+    private sealed class HeldTimer(SilentServerClock clock, TimerCallback callback, object? state) : ITimer
+    {
+        private bool isSet;
+
+        public bool IsHeld { get; set; }
+
+        public bool Change(TimeSpan dueTime, TimeSpan period)
+        {
+            lock (clock.gate)
+                isSet = dueTime != Timeout.InfiniteTimeSpan;
+            FireIfSet();
+            return true;
+        }
+
+        public void FireIfSet()
+        {
+            lock (clock.gate)
+            {
+                if (!isSet || !IsHeld)
+                    return;
+                isSet = false;
+            }
+            ThreadPool.QueueUserWorkItem(_ => callback(state));
+        }
+
+        public void Dispose()
+        {
+            lock (clock.gate)
+                clock.timers.Remove(this);
+        }
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return default;
+        }
+    }
+}
