@@ -19,7 +19,9 @@ public sealed class LuaEnvironment : IDisposable
 
     private readonly Lua machine = new();
 
-    /// <summary>Errors of calls within a call of the scripts, not yet handed back to them or kept by the host.</summary>
+    /// <summary>
+    /// Errors of calls within a call of the scripts, not yet handed back to them or kept by the host.
+    /// </summary>
     private readonly List<LuaException> within = [];
     private int openFrames;
     private int callDepth;

@@ -22,7 +22,9 @@ internal sealed class Buff(BuffModule module, uint uid, BuffRecord config, Figur
 
     public float duration { get; private set; } = config.time;
 
-    /// <summary>Whether a handler gave it in answer while a damage was taken or a buff ticked, or it follows one.</summary>
+    /// <summary>
+    /// Whether a handler gave it in answer while a damage was taken or a buff ticked, or it follows one.
+    /// </summary>
     public bool isAnswer { get; init; }
 
     public bool isDebuff => config.buffType == BuffType.Debuff;
