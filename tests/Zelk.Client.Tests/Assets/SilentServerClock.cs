@@ -1,7 +1,6 @@
 using System;
-using System.Collections.Generic;
 using System.Threading;
-using System.Threading.Tasks;
+using Zelk.Engine.Tests.Http;
 
 namespace Zelk.Tests.Assets;
 
@@ -10,16 +9,13 @@ namespace Zelk.Tests.Assets;
 /// theirs run out as soon as they wait. So a download fails for what its server did, not for how long a busy machine
 /// took over one that was sound.
 /// </summary>
-internal sealed class SilentServerClock : TimeProvider
+internal sealed class SilentServerClock : HandClock<SilentServerClock.HeldTimer>
 {
-    private readonly Lock gate = new();
-    private readonly List<HeldTimer> timers = [];
-
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {
         var timer = new HeldTimer(this, callback, state);
-        lock (gate)
-            timers.Add(timer);
+        lock (Gate)
+            Timers.Add(timer);
         timer.Change(dueTime, period);
         return timer;
     }
@@ -30,9 +26,9 @@ internal sealed class SilentServerClock : TimeProvider
     /// </summary>
     public void Hold()
     {
-        lock (gate)
+        lock (Gate)
         {
-            foreach (HeldTimer timer in timers)
+            foreach (HeldTimer timer in Timers)
                 timer.IsHeld = true;
         }
         foreach (HeldTimer timer in Snapshot())
@@ -41,19 +37,20 @@ internal sealed class SilentServerClock : TimeProvider
 
     private HeldTimer[] Snapshot()
     {
-        lock (gate)
-            return [.. timers];
+        lock (Gate)
+            return [.. Timers];
     }
 
-    private sealed class HeldTimer(SilentServerClock clock, TimerCallback callback, object? state) : ITimer
+    internal sealed class HeldTimer(SilentServerClock clock, TimerCallback callback, object? state)
+        : HandTimer(clock, callback, state)
     {
         private bool isSet;
 
         public bool IsHeld { get; set; }
 
-        public bool Change(TimeSpan dueTime, TimeSpan period)
+        public override bool Change(TimeSpan dueTime, TimeSpan period)
         {
-            lock (clock.gate)
+            lock (clock.Gate)
                 isSet = dueTime != Timeout.InfiniteTimeSpan;
             FireIfSet();
             return true;
@@ -61,25 +58,13 @@ internal sealed class SilentServerClock : TimeProvider
 
         public void FireIfSet()
         {
-            lock (clock.gate)
+            lock (clock.Gate)
             {
                 if (!isSet || !IsHeld)
                     return;
                 isSet = false;
             }
-            ThreadPool.QueueUserWorkItem(_ => callback(state));
-        }
-
-        public void Dispose()
-        {
-            lock (clock.gate)
-                clock.timers.Remove(this);
-        }
-
-        public ValueTask DisposeAsync()
-        {
-            Dispose();
-            return default;
+            ThreadPool.QueueUserWorkItem(_ => GoOff());
         }
     }
 }

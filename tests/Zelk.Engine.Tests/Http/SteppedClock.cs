@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Threading;
-using System.Threading.Tasks;
 
 namespace Zelk.Engine.Tests.Http;
 
@@ -9,15 +8,13 @@ namespace Zelk.Engine.Tests.Http;
 /// A clock that a test's server moves on by hand, whose timers tell the server when the client has read and when it
 /// waits, so that the server can let time go by between two reads of the client, never while the client is behind.
 /// </summary>
-internal sealed class SteppedClock : TimeProvider
+internal sealed class SteppedClock : HandClock<SteppedClock.SteppedTimer>
 {
     /// <summary>Far longer than a client on a busy machine takes to read a byte; only against a hang.</summary>
     private static readonly TimeSpan patience = TimeSpan.FromMinutes(1);
 
     private static readonly TimeSpan glance = TimeSpan.FromMilliseconds(5);
 
-    private readonly Lock gate = new();
-    private readonly List<SteppedTimer> timers = [];
     private readonly SemaphoreSlim reads = new(0);
     private long ticks;
 
@@ -28,9 +25,9 @@ internal sealed class SteppedClock : TimeProvider
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {
         var timer = new SteppedTimer(this, callback, state);
-        lock (gate)
+        lock (Gate)
         {
-            timers.Add(timer);
+            Timers.Add(timer);
             timer.Due = DueAt(dueTime);
         }
         return timer;
@@ -58,13 +55,13 @@ internal sealed class SteppedClock : TimeProvider
     public void Advance(TimeSpan span)
     {
         List<SteppedTimer> due;
-        lock (gate)
+        lock (Gate)
         {
             long now = Interlocked.Add(ref ticks, span.Ticks);
-            due = timers.FindAll(timer => timer.Due <= now);
+            due = Timers.FindAll(timer => timer.Due <= now);
             due.ForEach(timer => timer.Due = long.MaxValue);
         }
-        due.ForEach(timer => timer.Fire());
+        due.ForEach(timer => timer.GoOff());
     }
 
     private long DueAt(TimeSpan dueTime) =>
@@ -72,36 +69,23 @@ internal sealed class SteppedClock : TimeProvider
 
     private bool IsAnySet()
     {
-        lock (gate)
-            return timers.Exists(timer => timer.Due != long.MaxValue);
+        lock (Gate)
+            return Timers.Exists(timer => timer.Due != long.MaxValue);
     }
 
-    private sealed class SteppedTimer(SteppedClock clock, TimerCallback callback, object? state) : ITimer
+    internal sealed class SteppedTimer(SteppedClock clock, TimerCallback callback, object? state)
+        : HandTimer(clock, callback, state)
     {
         /// <summary>When it goes off, in the clock's ticks; <see cref="long.MaxValue"/> while it is stopped.</summary>
         public long Due { get; set; } = long.MaxValue;
 
-        public bool Change(TimeSpan dueTime, TimeSpan period)
+        public override bool Change(TimeSpan dueTime, TimeSpan period)
         {
-            lock (clock.gate)
+            lock (clock.Gate)
                 Due = clock.DueAt(dueTime);
             if (dueTime == Timeout.InfiniteTimeSpan)
                 clock.reads.Release();
             return true;
-        }
-
-        public void Fire() => callback(state);
-
-        public void Dispose()
-        {
-            lock (clock.gate)
-                clock.timers.Remove(this);
-        }
-
-        public ValueTask DisposeAsync()
-        {
-            Dispose();
-            return default;
         }
     }
 }
